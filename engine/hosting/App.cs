@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+
+namespace Korvo.Engine;
+
+/// <summary>The running application: its platform, its content and its main thread.</summary>
+public static class App
+{
+    static readonly ConcurrentQueue<Action> Posted = [];
+    static int mainThread;
+
+    static App() => ProcessState.OnReset(() =>
+    {
+        Posted.Clear();
+        (CurrentPlatform, Catalog, WantsToQuit) = (null, new Catalog(), false);
+    });
+
+    public static Platform Platform => CurrentPlatform ?? throw new InvalidOperationException("No game is running.");
+
+    /// <summary>The folder for all that the game stores.</summary>
+    public static string DataFolder => Platform.DataFolder;
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
+
+    public static bool WantsToQuit { get; private set; }
+
+    internal static Platform? CurrentPlatform { get; private set; }
+
+    internal static Catalog Catalog { get; private set; } = new();
+
+    /// <summary>Asks the host to close after this frame.</summary>
+    public static void Quit() => WantsToQuit = true;
+
+    /// <summary>Hands a call from any thread to the start of the next frame.</summary>
+    public static void Post(Action call) => Posted.Enqueue(call);
+
+    internal static void Start(Platform platform, Catalog catalog) =>
+        (CurrentPlatform, Catalog, mainThread) = (platform, catalog, Environment.CurrentManagedThreadId);
+
+    internal static void RunPosted()
+    {
+        while (Posted.TryDequeue(out var call))
+            Log.Guard(call);
+    }
+}

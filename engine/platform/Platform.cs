@@ -1,0 +1,21 @@
+namespace Korvo.Engine;
+
+/// <summary>All that the engine knows of the world outside, as a host supplies it.</summary>
+public sealed record Platform
+{
+    public required IDisplay Display { get; init; }
+
+    public required TimeProvider Clock { get; init; }
+
+    /// <summary>Receives every message of the log, on the thread that wrote it.</summary>
+    public required Action<LogEntry> Log { get; init; }
+
+    /// <summary>The folder for all that the game stores.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder of the files that ship with the game.</summary>
+    public string ResourceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>The start of every random sequence.</summary>
+    public required int Seed { get; init; }
+}

@@ -1,0 +1,42 @@
+namespace Korvo.Engine;
+
+/// <summary>The content that is written in code: scenes by name, and templates and other resources by path.</summary>
+/// <remarks>A later entry replaces an earlier one, and an entry hides a file of the same path.</remarks>
+public sealed class Catalog
+{
+    readonly Dictionary<string, Func<SceneObject[]>> scenes = [];
+    readonly Dictionary<string, Func<object>> recipes = [];
+
+    /// <summary>The scene that the game opens with; without one it starts empty.</summary>
+    public string? FirstScene { get; set; }
+
+    public IEnumerable<string> Paths => recipes.Keys;
+
+    /// <summary>Registers a scene as a recipe for its top-level objects.</summary>
+    public Catalog AddScene(string name, Func<SceneObject[]> recipe)
+    {
+        scenes[name] = recipe;
+        return this;
+    }
+
+    /// <summary>Registers a template, a settings asset, a text or any other resource.</summary>
+    public Catalog Add(string path, Func<object> recipe)
+    {
+        recipes[path] = recipe;
+        return this;
+    }
+
+    internal SceneObject[] BuildScene(string name) =>
+        scenes.TryGetValue(name, out var recipe) ? recipe() : throw new ResourceException(name, "is no scene.");
+
+    internal object? Build(string path)
+    {
+        if (!recipes.TryGetValue(path, out var recipe))
+            return null;
+
+        var resource = recipe();
+        if (resource is SceneObject template)
+            template.Recipe = () => (SceneObject)recipe();
+        return resource;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Korvo.Engine;
+
+/// <summary>The resource store: the catalogue's entries and the shipped files, by a path without extension.</summary>
+public static class Resources
+{
+    static readonly string[] TextExtensions = [".json", ".csv", ".txt"];
+    static readonly Dictionary<string, object> Loaded = [];
+    static JsonSerializerOptions? settingsFormat;
+
+    static Resources() => ProcessState.OnReset(Loaded.Clear);
+
+    /// <summary>
+    /// A template (<see cref="SceneObject"/>), a text (<see cref="string"/>) or an asset; null when there is none of that kind.
+    /// Texts are read anew each time, all else once.
+    /// </summary>
+    /// <exception cref="ResourceException">The resource is there but cannot be read.</exception>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (Loaded.TryGetValue(path, out var known) && known is T and not SceneElement { IsAlive: false })
+            return (T)known;
+
+        var resource = App.Catalog.Build(path) ?? ReadFile(typeof(T), path);
+        (resource as SettingsAsset)?.OnLoaded();
+        if (resource is T and not string)
+            Loaded[path] = resource;
+        return resource as T;
+    }
+
+    /// <summary>As <see cref="Load{T}"/>, for a resource that must be there.</summary>
+    public static T Require<T>(string path) where T : class =>
+        Load<T>(path) ?? throw new ResourceException(path, $"is missing, or is no {typeof(T).Name}.");
+
+    /// <summary>Where a shipped file lies; null when it does not exist or the path leads out of the store.</summary>
+    public static string? Locate(string pathWithExtension)
+    {
+        if (pathWithExtension.Contains('\0'))
+            return null;
+
+        var folder = Path.GetFullPath(App.Platform.ResourceFolder + Path.DirectorySeparatorChar);
+        var file = Path.GetFullPath(pathWithExtension, folder);
+        return file.StartsWith(folder, StringComparison.Ordinal) && File.Exists(file) ? file : null;
+    }
+
+    static object? ReadFile(Type kind, string path)
+    {
+        try
+        {
+            if (kind == typeof(string))
+                return TextExtensions.Select(extension => ReadText(path + extension)).FirstOrDefault(text => text is not null);
+            if (kind.IsAssignableTo(typeof(SettingsAsset)) && ReadText(path + ".json") is { } json)
+                return JsonSerializer.Deserialize(json, kind, settingsFormat ??= SettingsFormat());
+            return null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        {
+            throw new ResourceException(path, $"cannot be read: {fault.Message}", fault);
+        }
+    }
+
+    static string? ReadText(string pathWithExtension) => Locate(pathWithExtension) is { } file ? File.ReadAllText(file) : null;
+
+    static JsonSerializerOptions SettingsFormat() => new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter() },
+    };
+}

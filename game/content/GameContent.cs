@@ -1,0 +1,9 @@
+/// <summary>Every scene and template of the game.</summary>
+public static class GameContent
+{
+    public static Catalog Catalog()
+    {
+        var catalog = new Catalog();
+        return catalog;
+    }
+}
