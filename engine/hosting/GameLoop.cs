@@ -62,6 +62,8 @@ public sealed class GameLoop : IDisposable
         // What was created during this frame is set up before it is first drawn.
         Scheduler.BeginNewcomers();
         Scheduler.Run(Hook.Animate);
+        Triggers.Report();
+        Scheduler.BeginNewcomers();
         Scheduler.Run(Hook.LateFrame);
         Log.Guard(draw);
         Routine.ResumeAll(endOfFrame: true);
@@ -95,8 +97,7 @@ public sealed class GameLoop : IDisposable
     void StepPhysics()
     {
         for (physicsDebt += Time.Delta; Time.PhysicsStep > 0 && physicsDebt >= Time.PhysicsStep; physicsDebt -= Time.PhysicsStep)
-        {
             Scheduler.Run(Hook.PhysicsStep);
-        }
+        RigidBody.MoveAll();
     }
 }
