@@ -12,6 +12,7 @@ public sealed class GameLoop : IDisposable
         App.Start(platform, catalog);
         Dice.Seed(platform.Seed);
         Prefs.Open(platform.DataFolder);
+        Audio.Open(catalog, platform.Sound);
         if (catalog.FirstScene is { } scene)
         {
             Scenes.Load(scene);
@@ -49,6 +50,7 @@ public sealed class GameLoop : IDisposable
     public void Step(double seconds, Action? draw = null)
     {
         Time.Advance(seconds);
+        Audio.Advance(seconds);
         App.RunPosted();
         Input.BeginFrame();
         Scheduler.Run(Hook.Input);

@@ -27,6 +27,7 @@ public sealed partial class HeadlessHost : IDisposable
             Display = Display,
             Clock = Clock,
             Log = Record,
+            SoundStarted = PlayedSounds.Add,
             DataFolder = temporaryFolder,
             Seed = 1,
         };

@@ -16,6 +16,12 @@ public sealed record Platform
     /// <summary>The folder of the files that ship with the game.</summary>
     public string ResourceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
 
+    /// <summary>Without one the game runs silently.</summary>
+    public ISoundOutput? Sound { get; init; }
+
+    /// <summary>Receives the id of every sound that starts.</summary>
+    public Action<string>? SoundStarted { get; init; }
+
     /// <summary>The start of every random sequence.</summary>
     public required int Seed { get; init; }
 }

@@ -12,6 +12,8 @@ public sealed class Catalog
 
     public IEnumerable<string> Paths => recipes.Keys;
 
+    internal List<(string Category, string Id, string Path)> Sounds { get; } = [];
+
     /// <summary>Registers a scene as a recipe for its top-level objects.</summary>
     public Catalog AddScene(string name, Func<SceneObject[]> recipe)
     {
@@ -23,6 +25,13 @@ public sealed class Catalog
     public Catalog Add(string path, Func<object> recipe)
     {
         recipes[path] = recipe;
+        return this;
+    }
+
+    /// <summary>Registers a sound item by the path of its score. A category exists from its first item on.</summary>
+    public Catalog AddSound(string category, string id, string path)
+    {
+        Sounds.Add((category, id, path));
         return this;
     }
 

@@ -78,6 +78,7 @@ public static class Scenes
 
         Unload(everything: false);
         Time.RestoreDefaults();
+        Audio.LeaveScene();
         Current = load.Name;
         SceneObject.EnterTogether(objects);
         Log.Guard(() => Loaded?.Invoke(load.Name));
