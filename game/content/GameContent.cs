@@ -4,6 +4,7 @@ public static class GameContent
     public static Catalog Catalog()
     {
         var catalog = new Catalog();
+        Sounds.Register(catalog);
         return catalog;
     }
 }
