@@ -1,0 +1,63 @@
+using System.Text;
+
+namespace Korvo.Engine.Widgets;
+
+/// <summary>A component that shows a text in the player's language.</summary>
+public interface ILocalizable
+{
+    /// <summary>The language has changed; hidden components hear it too.</summary>
+    void OnLocalize();
+}
+
+/// <summary>The texts of the game in the chosen language.</summary>
+public static class Localization
+{
+    const string TableName = "Localization";
+    const string LanguageKey = "Language";
+
+    static LocalizationTable? table;
+
+    static Localization() => ProcessState.OnReset(() => (table, Loader) = (null, null));
+
+    /// <summary>Gives the table's bytes by its name, in place of the resource store.</summary>
+    public static Func<string, byte[]?>? Loader { get; set; }
+
+    /// <summary>Clearing this makes the next look-up read the table again.</summary>
+    public static bool IsLoaded
+    {
+        get => table is not null;
+        set => table = value ? Table : null;
+    }
+
+    public static LocalizationTable Table => table ??= new LocalizationTable(
+        Loader?.Invoke(TableName) is { } bytes ? Encoding.UTF8.GetString(bytes) : Resources.Load<string>(TableName) ?? "");
+
+    public static IReadOnlyList<string> KnownLanguages => Table.Languages;
+
+    /// <summary>The chosen language, which is remembered; the table's first until one is chosen.</summary>
+    public static string Language
+    {
+        get => Prefs.GetString(LanguageKey, FirstLanguage);
+        set
+        {
+            Prefs.SetString(LanguageKey, value);
+            foreach (var listener in Scenes.FindAll<ILocalizable>(includeInactive: true))
+                Log.Guard(listener.OnLocalize);
+        }
+    }
+
+    static string FirstLanguage => KnownLanguages is [var first, ..] ? first : "";
+
+    public static bool Has(string key) => Find(key) is not null;
+
+    /// <summary>The key's text, in the first language when it has no translation; the key itself when it is unknown.</summary>
+    public static string Get(string key, bool warnIfMissing = true)
+    {
+        var text = Find(key);
+        if (text is null && warnIfMissing)
+            Log.Warning($"The localisation table has no key \"{key}\".");
+        return text ?? key;
+    }
+
+    static string? Find(string key) => Table.Find(key, Language) ?? Table.Find(key, FirstLanguage);
+}
