@@ -1,16 +1,31 @@
 namespace Korvo.Engine;
 
-/// <summary>Carries its object at a velocity in the picture's plane, in physics steps. It collides with nothing.</summary>
+/// <summary>Carries and turns its object in the picture's plane, in physics steps. It collides with nothing.</summary>
 public sealed class Body2D : Component
 {
     public Vector2 Velocity { get; set; }
 
-    /// <summary>In degrees counter-clockwise.</summary>
-    public float Angle
+    /// <summary>In degrees a second, counter-clockwise.</summary>
+    public float AngularVelocity { get; set; }
+
+    /// <summary>Falling asleep takes all motion out of the body.</summary>
+    public bool IsAsleep
     {
-        get => Transform.Angles.Z;
-        set => Transform.Angles = Vector3.UnitZ * value;
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                (Velocity, AngularVelocity) = (Vector2.Zero, 0);
+        }
     }
 
-    protected override void OnPhysicsStep() => Transform.Position += new Vector3(Velocity * Time.PhysicsStep, 0);
+    protected override void OnPhysicsStep()
+    {
+        if (IsAsleep)
+            return;
+
+        Transform.Position += new Vector3(Velocity * Time.PhysicsStep, 0);
+        Transform.Rotate(Vector3.UnitZ * AngularVelocity * Time.PhysicsStep);
+    }
 }
