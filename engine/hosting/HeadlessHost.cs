@@ -25,6 +25,7 @@ public sealed partial class HeadlessHost : IDisposable
         platform = new Platform
         {
             Display = Display,
+            Device = Device,
             Clock = Clock,
             Log = Record,
             SoundStarted = PlayedSounds.Add,
@@ -40,6 +41,8 @@ public sealed partial class HeadlessHost : IDisposable
     public int FramesPerSecond { get; set; }
 
     public HeadlessDisplay Display { get; } = new();
+
+    public HeadlessDevice Device { get; } = new();
 
     public VirtualClock Clock { get; } = new();
 

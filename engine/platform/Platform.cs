@@ -5,6 +5,8 @@ public sealed record Platform
 {
     public required IDisplay Display { get; init; }
 
+    public required IDevice Device { get; init; }
+
     public required TimeProvider Clock { get; init; }
 
     /// <summary>Receives every message of the log, on the thread that wrote it.</summary>

@@ -44,6 +44,19 @@ public static class Resources
         return file.StartsWith(folder, StringComparison.Ordinal) && File.Exists(file) ? file : null;
     }
 
+    /// <summary>Lets go of the loaded resources that nothing else refers to. It stalls the frame for a garbage collection.</summary>
+    public static void UnloadUnused()
+    {
+        var candidates = Loaded.ToDictionary(entry => entry.Key, entry => new WeakReference(entry.Value));
+        Loaded.Clear();
+        GC.Collect();
+        foreach (var (path, candidate) in candidates)
+        {
+            if (candidate.Target is { } stillUsed)
+                Loaded[path] = stillUsed;
+        }
+    }
+
     static object? ReadFile(Type kind, string path)
     {
         try

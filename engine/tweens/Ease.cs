@@ -53,7 +53,7 @@ public static class EaseCurves
     };
 
     /// <summary>A fall and three ever smaller hops.</summary>
-    static float Drop(float t)
+    public static float Drop(float t)
     {
         var time = t * 2.75f;
         var (peakTime, peak) = time switch
