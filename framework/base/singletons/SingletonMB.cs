@@ -1,0 +1,11 @@
+namespace Korvo;
+
+/// <summary>A manager component with one instance; unless a scene brings its own, it is made on demand and outlives scenes.</summary>
+public abstract class SingletonMB<T> : Component where T : SingletonMB<T>
+{
+    public static T instance =>
+        ComponentSingleton<T>.Existing ?? ComponentSingleton<T>.FindOrCreate(nameof(SingletonMB<>), survivesSceneLoads: true);
+
+    /// <summary>Asks without bringing an instance into being, as code must while the game shuts down.</summary>
+    public static bool IsExistInstance() => ComponentSingleton<T>.Existing != null;
+}
