@@ -4,6 +4,7 @@ public static class GameContent
     public static Catalog Catalog()
     {
         var catalog = new Catalog();
+        ServiceContent.Register(catalog);
         Sounds.Register(catalog);
         return catalog;
     }
