@@ -63,6 +63,14 @@ public static class Resources
         {
             if (kind == typeof(string))
                 return TextExtensions.Select(extension => ReadText(path + extension)).FirstOrDefault(text => text is not null);
+            if (kind == typeof(Sprite))
+                return ReadText(path + ".svg") is { } svg ? new Sprite(path, svg) : null;
+            if (kind == typeof(Texture))
+                return ReadTexture(path);
+            if (kind == typeof(Shader))
+                return ReadText(path + ".sksl") is { } source ? new Shader(path.Replace(Shader.Folder, ""), source) : null;
+            if (kind == typeof(Material))
+                return ReadText(path + ".json") is { } values ? Material.Parse(Path.GetFileName(path), values) : null;
             if (kind.IsAssignableTo(typeof(SettingsAsset)) && ReadText(path + ".json") is { } json)
                 return JsonSerializer.Deserialize(json, kind, settingsFormat ??= SettingsFormat());
             return null;
@@ -72,6 +80,10 @@ public static class Resources
             throw new ResourceException(path, $"cannot be read: {fault.Message}", fault);
         }
     }
+
+    static Texture? ReadTexture(string path) => Locate(path + ".png") is { } file
+        ? Texture.Decode(File.ReadAllBytes(file)) ?? throw new FormatException("It is no picture.")
+        : Load<Sprite>(path)?.ToTexture();
 
     static string? ReadText(string pathWithExtension) => Locate(pathWithExtension) is { } file ? File.ReadAllText(file) : null;
 

@@ -79,6 +79,7 @@ public static class Scenes
         Unload(everything: false);
         Time.RestoreDefaults();
         Audio.LeaveScene();
+        Graphics.EnterScene();
         Current = load.Name;
         SceneObject.EnterTogether(objects);
         Log.Guard(() => Loaded?.Invoke(load.Name));

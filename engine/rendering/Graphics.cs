@@ -1,0 +1,129 @@
+using SkiaSharp;
+
+namespace Korvo.Engine;
+
+/// <summary>Draws the scene for a host. Nothing of the drawing costs any time until a host asks for a picture.</summary>
+public static class Graphics
+{
+    static readonly HashSet<SceneObject> ColdTemplates = [];
+    static readonly List<Camera> Cameras = [];
+    static readonly DrawList DrawList = new();
+    static Painter? painter;
+    static bool sceneIsCold;
+
+    static Graphics() => ProcessState.OnReset(() =>
+    {
+        painter?.Dispose();
+        ColdTemplates.Clear();
+        (painter, Gpu, sceneIsCold) = (null, null, false);
+    });
+
+    /// <summary>Set by a host before its first picture; without one all is drawn in memory.</summary>
+    public static GRContext? Gpu { get; set; }
+
+    /// <summary>How often art has been turned into pixels so far.</summary>
+    public static int Rasterisations => Painter.Rasters.Made;
+
+    /// <summary>What those of them that are still kept take up.</summary>
+    public static long RasterBytes => Painter.Rasters.Bytes;
+
+    static Painter Painter => painter ??= new Painter(new RasterCache(Gpu));
+
+    /// <summary>
+    /// Has a template's art made ready with the next picture, so that its first copy causes no hitch.
+    /// What is in a scene at its first picture, active or not, needs no such call.
+    /// </summary>
+    public static void Warm(SceneObject template) => ColdTemplates.Add(template);
+
+    /// <summary>Draws what all cameras see into a part of a canvas.</summary>
+    public static void Draw(SKCanvas canvas, SKRectI area)
+    {
+        Painter.Rasters.BeginFrame(area.Width * area.Height);
+        SortCameras();
+        foreach (var camera in Cameras)
+        {
+            if (camera.Target is { } target)
+                Render(camera, target);
+            else
+                Draw(new View(camera, canvas, AreaOf(camera, area)));
+        }
+
+        WarmWhatIsCold(canvas, area);
+    }
+
+    /// <summary>Draws in every way that sprites are drawn, since a GPU compiles a program at its first use.</summary>
+    public static IEnumerable<Action<SKCanvas>> WarmUpDrawings() => Painter.WarmUpDrawings();
+
+    /// <summary>Loads and exercises the SVG reader, whose first file takes long. Safe on any thread.</summary>
+    public static void WarmUpSvgReader() => SvgDrawing.WarmUp();
+
+    internal static void EnterScene() => sceneIsCold = true;
+
+    internal static void Render(Camera camera, RenderTexture target) =>
+        Draw(new View(camera, target.Canvas, AreaOf(camera, target.Area)));
+
+    static SKRectI AreaOf(Camera camera, SKRectI whole)
+    {
+        var part = camera.PixelRectOn(whole.Width, whole.Height);
+        return SKRectI.Round(SKRect.Create(whole.Left + part.X, whole.Bottom - part.Top, part.Width, part.Height));
+    }
+
+    static void SortCameras()
+    {
+        Cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var place = Cameras.Count;
+            while (place > 0 && Cameras[place - 1].Depth > Camera.All[i].Depth)
+                place--;
+            Cameras.Insert(place, Camera.All[i]);
+        }
+    }
+
+    static void Draw(in View view)
+    {
+        if (view.Area.Width <= 0 || view.Area.Height <= 0)
+            return;
+
+        var saved = view.Canvas.Save();
+        try
+        {
+            view.Canvas.ResetMatrix();
+            view.Canvas.ClipRect(view.Area);
+            if (view.Camera.ClearColor is { } color)
+                view.Canvas.Clear(color.ToSkia());
+
+            Painter.View = view;
+            view.Camera.RunCommands(DrawPoint.BeforeTransparent, Painter);
+            DrawList.Draw(Painter);
+            view.Camera.RunCommands(DrawPoint.AfterTransparent, Painter);
+        }
+        finally
+        {
+            view.Canvas.RestoreToCount(saved);
+        }
+    }
+
+    static void WarmWhatIsCold(SKCanvas canvas, SKRectI area)
+    {
+        if (sceneIsCold)
+            ColdTemplates.UnionWith(Scenes.Roots);
+        foreach (var root in ColdTemplates)
+            WarmBelow(root, canvas, area);
+        ColdTemplates.Clear();
+        sceneIsCold = false;
+    }
+
+    static void WarmBelow(SceneObject root, SKCanvas canvas, SKRectI area)
+    {
+        foreach (var renderer in root.FindAllBelow<Renderer>(includeInactive: true))
+        {
+            var layer = (renderer.FindAbove<RenderGroup>(includeInactive: true) ?? renderer).SceneObject.Layer;
+            if (Camera.ForLayer(layer) is not { } camera)
+                continue;
+
+            foreach (var sprite in renderer.Sprites.OfType<Sprite>())
+                Painter.Rasters.Warm(sprite, new View(camera, canvas, AreaOf(camera, area)).ArtDensity);
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using SkiaSharp;
+
+namespace Korvo.Engine;
+
+public sealed partial class Painter
+{
+    /// <summary>Pictures overlap by this many pixels, so that rounding never opens a seam between two that touch.</summary>
+    const float Overlap = 0.008f;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly SKPaint picturePaint = new();
+    readonly SKRect[] tintedSource = new SKRect[1];
+    readonly SKRotationScaleMatrix[] tintedPlace = [SKRotationScaleMatrix.Identity];
+    readonly SKColor[] tint = new SKColor[1];
+
+    /// <summary>Stretches a sprite over a rectangle.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, Color color, bool flipX = false, bool flipY = false)
+    {
+        if (color.A <= 0 || RasterFor(sprite, rect.Size / sprite.Size) is not { } image)
+            return;
+
+        var (left, right) = flipX ? (rect.Right, rect.Left) : (rect.Left, rect.Right);
+        var (bottom, top) = flipY ? (rect.Top, rect.Bottom) : (rect.Bottom, rect.Top);
+        DrawWhole(image, sprite.Size, Rect.FromSides(left, bottom, right, top), color);
+    }
+
+    public void DrawTexture(Texture texture, Rect rect, Color color)
+    {
+        if (texture.Art is { } sprite)
+            DrawSprite(sprite, rect, color);
+        else
+            DrawWhole(texture.Image, new Vector2(texture.Width, texture.Height), rect, color);
+    }
+
+    /// <summary>Stretches the middle of a sprite and keeps its corners, which shrink only when they do not fit.</summary>
+    /// <param name="border">In SVG units.</param>
+    /// <param name="unitSize">The size of one SVG unit of the corners in the current space.</param>
+    public void DrawSliced(Sprite sprite, Rect rect, Insets border, Color color, float unitSize = 1)
+    {
+        if (RasterFor(sprite, new Vector2(unitSize)) is not { } image)
+            return;
+
+        var pixels = new Vector2(image.Width, image.Height) / sprite.Size;
+        var x = MathF.Min(unitSize, rect.Width / MathF.Max(border.Left + border.Right, float.Epsilon));
+        var y = MathF.Min(unitSize, rect.Height / MathF.Max(border.Top + border.Bottom, float.Epsilon));
+        ReadOnlySpan<float> columns = [0, border.Left * pixels.X, image.Width - border.Right * pixels.X, image.Width];
+        ReadOnlySpan<float> rows = [0, border.Top * pixels.Y, image.Height - border.Bottom * pixels.Y, image.Height];
+        ReadOnlySpan<float> xs = [rect.Left, rect.Left + border.Left * x, rect.Right - border.Right * x, rect.Right];
+        ReadOnlySpan<float> ys = [rect.Top, rect.Top - border.Top * y, rect.Bottom + border.Bottom * y, rect.Bottom];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var source = new SKRect(columns[column], rows[row], columns[column + 1], rows[row + 1]);
+                DrawPart(image, source, Rect.FromSides(xs[column], ys[row + 1], xs[column + 1], ys[row]), color);
+            }
+        }
+    }
+
+    /// <summary>Fills an area with copies of a sprite, laid out so that one of them would cover <paramref name="tile"/>.</summary>
+    public void DrawTiled(Sprite sprite, Rect area, Rect tile, Color color)
+    {
+        if (tile.Width <= 0 || tile.Height <= 0 || RasterFor(sprite, tile.Size / sprite.Size) is not { } image)
+            return;
+
+        var pixels = new Vector2(image.Width, image.Height) / tile.Size;
+        for (var row = (int)MathF.Floor((area.Y - tile.Y) / tile.Height); tile.Y + row * tile.Height < area.Top; row++)
+        {
+            for (var column = (int)MathF.Floor((area.X - tile.X) / tile.Width); tile.X + column * tile.Width < area.Right; column++)
+            {
+                var cell = tile with { X = tile.X + column * tile.Width, Y = tile.Y + row * tile.Height };
+                var shown = Rect.FromSides(
+                    MathF.Max(cell.Left, area.Left), MathF.Max(cell.Bottom, area.Bottom),
+                    MathF.Min(cell.Right, area.Right), MathF.Min(cell.Top, area.Top));
+                var corner = new Vector2(shown.Left - cell.Left, cell.Top - shown.Top) * pixels;
+                DrawPart(image, SKRect.Create(corner.X, corner.Y, shown.Width * pixels.X, shown.Height * pixels.Y), shown, color);
+            }
+        }
+    }
+
+    /// <summary>Lays an image over the whole view.</summary>
+    internal void Cover(SKImage image, Material look)
+    {
+        (Alpha, material, overrides) = (1, look, null);
+        SetSpace(new Matrix3x2(1, 0, 0, -1, View.Area.Left, View.Area.Bottom));
+        DrawWhole(image, new Vector2(image.Width, image.Height), new Rect(0, 0, View.Area.Width, View.Area.Height), Color.White);
+    }
+
+    internal IEnumerable<Action<SKCanvas>> WarmUpDrawings() =>
+        from color in new[] { SKColors.White, SKColors.White.WithAlpha(128), SKColors.Orange.WithAlpha(128) }
+        from degrees in new[] { 0, 30 }
+        from copies in new[] { 1, 2 }
+        select (Action<SKCanvas>)(canvas =>
+        {
+            using var image = Rasters.Rasterise(new SKSizeI(8, 8), art => art.Clear(color));
+            for (var i = 0; i < copies; i++)
+            {
+                picturePaint.ColorFilter = null;
+                canvas.SetMatrix(SKMatrix.CreateRotationDegrees(degrees).PostConcat(SKMatrix.CreateTranslation(20.3f * (i + 1), 0)));
+                Put(canvas, image, SKRect.Create(8, 8), color.WithAlpha((byte)(color.Alpha - i)));
+            }
+        });
+
+    /// <summary>
+    /// Art is kept at the view's own density and, for what is shown much larger or smaller, at its doubles and halves:
+    /// a size that is animated keeps meeting the same few rasters.
+    /// </summary>
+    /// <param name="unitSize">The size of one SVG unit in the current space.</param>
+    SKImage? RasterFor(Sprite sprite, Vector2 unitSize)
+    {
+        const float MostEnlargement = 1.2f;
+        const int SmallestStep = -2;
+        const int LargestStep = 4;
+
+        var scale = Vector2.Abs(unitSize) * AxisPixels() / View.ArtDensity;
+        if (!(scale.X * scale.Y > 0))
+            return null;
+
+        // Squashing never calls for a finer raster, nor spinning for a coarser one.
+        var larger = MathF.Max(scale.X, scale.Y);
+        var shown = larger < 1 ? larger : MathF.Max(1, MathF.Sqrt(scale.X * scale.Y));
+        var step = Math.Clamp(MathF.Ceiling(MathF.Log2(shown / MostEnlargement)), SmallestStep, LargestStep);
+        return Rasters.Get(sprite, MathF.ScaleB(View.ArtDensity, (int)step));
+    }
+
+    Vector2 AxisPixels() => new(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
+
+    void DrawWhole(SKImage image, Vector2 size, Rect rect, Color color)
+    {
+        if (material.Shader is not { Samples: true } shader)
+        {
+            DrawPart(image, SKRect.Create(image.Width, image.Height), rect, color);
+            return;
+        }
+
+        var toUnits = SKMatrix.CreateScale(size.X / image.Width, size.Y / image.Height);
+        using var source = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth, toUnits);
+        using var effect = shader.Over(source, material, overrides, color with { A = color.A * Alpha });
+        using var paint = new SKPaint { Shader = effect };
+        var reach = overrides?.FindFloat(Shader.OutlineSize) ?? material.FindFloat(Shader.OutlineSize) ?? 0;
+        Push(new Matrix3x2(rect.Width / size.X, 0, 0, -rect.Height / size.Y, rect.Left, rect.Top));
+        Canvas.DrawRect(-reach, -reach, size.X + 2 * reach, size.Y + 2 * reach, paint);
+        Pop();
+    }
+
+    /// <summary>Draws some pixels of an image over a rectangle; a negative side mirrors them.</summary>
+    void DrawPart(SKImage image, SKRect source, Rect rect, Color color)
+    {
+        if (source.Width <= 0 || source.Height <= 0 || rect.Width == 0 || rect.Height == 0)
+            return;
+
+        var overlap = Vector2.CopySign(new Vector2(Overlap) / AxisPixels(), rect.Size);
+        var scale = (rect.Size + 2 * overlap) / new Vector2(source.Width, source.Height);
+        Push(new Matrix3x2(scale.X, 0, 0, -scale.Y, rect.Left - overlap.X, rect.Top + overlap.Y));
+        Put(Canvas, image, source, Shade(color, picturePaint));
+        Pop();
+    }
+
+    void Put(SKCanvas canvas, SKImage image, SKRect source, SKColor color)
+    {
+        if (color.WithAlpha(byte.MaxValue) == SKColors.White)
+        {
+            picturePaint.Color = color;
+            canvas.DrawImage(image, source, SKRect.Create(source.Size), Smooth, picturePaint);
+            return;
+        }
+
+        // An atlas is the one way to tint that needs no new native object for each colour.
+        (tintedSource[0], tint[0], picturePaint.Color) = (source, color, SKColors.White);
+        canvas.DrawAtlas(image, tintedSource, tintedPlace, tint, SKBlendMode.Modulate, Smooth, picturePaint);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Korvo.Engine;
+
+/// <summary>Reads SVG text.</summary>
+static class SvgDrawing
+{
+    const string Sampler = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-8 -8 16 16" stroke-linecap="round" stroke-linejoin="round">
+          <defs>
+            <linearGradient id="a" x2="0" y2="1"><stop stop-color="#fff"/><stop offset="1" stop-color="#123"/></linearGradient>
+            <radialGradient id="b"><stop stop-color="#fff"/><stop offset="1" stop-opacity="0"/></radialGradient>
+            <clipPath id="c"><circle r="6"/></clipPath>
+            <path id="d" d="M0 0q2 2 4 0c1 1 2 2 3 0a2 2 0 0 1 1 1h1v1z" stroke="#123" stroke-width="2"/>
+          </defs>
+          <rect width="4" height="4" rx="1" fill="url(#a)"/>
+          <g clip-path="url(#c)" opacity=".5"><ellipse rx="3" ry="2" fill="url(#b)"/></g>
+          <use href="#d" fill="none" transform="translate(1 1) rotate(9) scale(2)"/>
+        </svg>
+        """;
+
+    static readonly Lock Gate = new();
+
+    /// <summary>Finds the viewBox without reading the drawing.</summary>
+    /// <exception cref="FormatException">There is none that makes sense.</exception>
+    public static SKRect ViewBoxOf(string svg) =>
+        svg.Split("viewBox=", 2) is [_, var rest]
+        && rest.Split(['"', '\''], 3) is [_, var value, _]
+        && Numbers(value) is [var x, var y, > 0 and var width, > 0 and var height]
+            ? SKRect.Create(x, y, width, height)
+            : throw new FormatException("It has no proper viewBox.");
+
+    /// <summary>The drawing, with the corner of its viewBox at the origin.</summary>
+    public static SKPicture Parse(string svg)
+    {
+        lock (Gate)
+        {
+            using var document = new SKSvg();
+            var picture = document.FromSvg(svg) ?? throw new FormatException("It draws nothing.");
+
+            // A picture of our own outlives the document, whose tree is many times its size.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+            return recorder.EndRecording();
+        }
+    }
+
+    public static void WarmUp() => Parse(Sampler).Dispose();
+
+    static float[] Numbers(string list) => Array.ConvertAll(
+        list.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), text => float.Parse(text, CultureInfo.InvariantCulture));
+}
