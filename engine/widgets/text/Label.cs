@@ -1,0 +1,116 @@
+namespace Korvo.Engine.Widgets;
+
+/// <summary>What a label does about a text that is too big for it.</summary>
+public enum TextOverflow
+{
+    /// <summary>Wraps, and makes the letters smaller until they fit.</summary>
+    Shrink,
+
+    /// <summary>Wraps, and runs on past the label's edge.</summary>
+    Wrap,
+
+    /// <summary>Breaks lines only where the text does.</summary>
+    Spill,
+}
+
+/// <summary>A text, drawn from its outlines at the size shown; "[RRGGBB]" in it begins a colour and "[-]" ends it.</summary>
+public class Label : Widget
+{
+    [Transient] TextLayout? layout;
+    (string Text, TextFormat Format) laidOut;
+
+    public string Text { get; set; } = "";
+
+    public Font Font { get; set; } = Font.Normal;
+
+    public float FontSize { get; set; } = 40;
+
+    /// <summary>How far shrinking may go, as a share of <see cref="FontSize"/>.</summary>
+    public float SmallestScale { get; set; } = 0.55f;
+
+    /// <summary>From baseline to baseline, in font sizes.</summary>
+    public float LineSpacing { get; set; } = 1.25f;
+
+    /// <summary>Zero allows as many lines as fit.</summary>
+    public int MaxLines { get; set; }
+
+    public TextOverflow Overflow { get; set; }
+
+    /// <summary>Where in the label the text sits.</summary>
+    public Pivot Alignment { get; set; } = Pivot.Center;
+
+    /// <summary>How far the outline reaches beyond the letters.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Where a copy of the text lies behind it, in the outline's colour.</summary>
+    public Vector2 ShadowOffset { get; set; }
+
+    /// <summary>Whether the text fails to fit, even at its smallest.</summary>
+    public bool Overflows => Layout.Overflows;
+
+    /// <summary>Whether the text holds a character that the font cannot draw.</summary>
+    public bool LacksGlyph => Layout.LacksGlyph;
+
+    public float ShownFontSize => Layout.FontSize;
+
+    public int LineCount => Layout.LineCount;
+
+    public Vector2 TextSize => Layout.Size;
+
+    public override Rect LocalBounds => Rect.Grown(Overflow == TextOverflow.Shrink ? FontSize : TextSize.Length());
+
+    /// <summary>Made when it is first needed, so that a text that nobody sees costs nothing.</summary>
+    TextLayout Layout
+    {
+        get
+        {
+            var wanted = (Text, Format: new TextFormat(
+                Font.Typeface,
+                FontSize,
+                Overflow == TextOverflow.Shrink ? FontSize * SmallestScale : FontSize,
+                LineSpacing,
+                Alignment.Fraction().X,
+                MaxLines,
+                Overflow == TextOverflow.Spill ? Vector2.PositiveInfinity : Size));
+            if (layout is null || wanted != laidOut)
+            {
+                layout?.Dispose();
+                (layout, laidOut) = (new TextLayout(Text, wanted.Format), wanted);
+            }
+            return layout;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        layout?.Dispose();
+        layout = null;
+    }
+
+    protected override void Paint(Painter painter, Color tint)
+    {
+        var text = Layout;
+        var place = Alignment.Fraction();
+        var top = new Vector2(Rect.Left + Size.X * place.X, Rect.Top - (Size.Y - text.Size.Y) * (1 - place.Y));
+        var shrink = text.FontSize / FontSize;
+        var outline = OutlineColor with { A = OutlineColor.A * tint.A };
+
+        painter.Push(Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(top));
+        if (ShadowOffset != default)
+            PaintOutline(painter, text, outline, shrink, ShadowOffset * shrink);
+        if (OutlineWidth > 0)
+            PaintOutline(painter, text, outline, shrink, default);
+        foreach (var (glyphs, rgb) in text.Runs)
+            painter.Canvas.DrawText(glyphs, 0, 0, painter.Fill(rgb is { } marked ? Color.Hex(marked, tint.A) : tint));
+        painter.Pop();
+    }
+
+    void PaintOutline(Painter painter, TextLayout text, Color color, float shrink, Vector2 offset)
+    {
+        var paint = OutlineWidth > 0 ? painter.Stroke(color, OutlineWidth * 2 * shrink) : painter.Fill(color);
+        foreach (var run in text.Runs)
+            painter.Canvas.DrawText(run.Glyphs, offset.X, -offset.Y, paint);
+    }
+}

@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Korvo.Engine.Widgets;
+
+/// <summary>A text broken into lines and turned into glyphs; x runs right from the lines' anchor, y down from the top.</summary>
+sealed class TextLayout : IDisposable
+{
+    /// <summary>Each try at shrinking makes the text this much smaller.</summary>
+    const float ShrinkStep = 0.96f;
+
+    readonly List<(int Start, int End, float Width)> lines = [];
+    readonly MarkedText text;
+    readonly TextFormat format;
+    readonly SKFont font;
+    bool brokeWord;
+
+    public TextLayout(string markedText, TextFormat textFormat)
+    {
+        (text, format) = (new MarkedText(markedText), textFormat);
+        font = new SKFont(format.Typeface, format.FontSize)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            BaselineSnap = false,
+            Hinting = SKFontHinting.None,
+        };
+        BreakLines();
+        while (Overflows && font.Size > format.SmallestFontSize)
+        {
+            font.Size = MathF.Max(font.Size * ShrinkStep, format.SmallestFontSize);
+            BreakLines();
+        }
+        Runs = [.. ShapeRuns()];
+    }
+
+    public float FontSize => font.Size;
+
+    public int LineCount => lines.Count;
+
+    public Vector2 Size { get; private set; }
+
+    public (SKTextBlob Glyphs, uint? Rgb)[] Runs { get; }
+
+    public bool Overflows => brokeWord || Size.Y > format.Room.Y || (format.MaxLines > 0 && lines.Count > format.MaxLines);
+
+    public bool LacksGlyph => !font.ContainsGlyphs(text.Plain.Replace("\n", ""));
+
+    float LineHeight => font.Size * format.LineSpacing;
+
+    public void Dispose()
+    {
+        foreach (var run in Runs)
+            run.Glyphs.Dispose();
+        font.Dispose();
+    }
+
+    void BreakLines()
+    {
+        lines.Clear();
+        brokeWord = false;
+        foreach (var paragraph in text.Plain.AsSpan().Split('\n'))
+        {
+            var (start, end) = (paragraph.Start.Value, paragraph.End.Value);
+            do
+            {
+                var length = NextLineLength(text.Plain.AsSpan(start..end));
+                var line = text.Plain.AsSpan(start, length).TrimEnd(' ');
+                lines.Add((start, start + line.Length, font.MeasureText(line)));
+                start = end - text.Plain.AsSpan((start + length)..end).TrimStart(' ').Length;
+            }
+            while (start < end);
+        }
+        // Spacing lies between lines only, so that a single line fits a box as tall as its font size.
+        Size = new Vector2(lines.Max(line => line.Width), font.Size + LineHeight * (lines.Count - 1));
+    }
+
+    int NextLineLength(ReadOnlySpan<char> rest)
+    {
+        if (font.MeasureText(rest) <= format.Room.X)
+            return rest.Length;
+        var fitting = Math.Clamp(font.BreakText(rest, format.Room.X), 1, rest.Length);
+        if (fitting < rest.Length && rest[fitting] == ' ')
+            return fitting;
+        if (rest[..fitting].LastIndexOfAny(' ', '-') is > 0 and var gap)
+            return gap + 1;
+        brokeWord = true;
+        return fitting;
+    }
+
+    IEnumerable<(SKTextBlob, uint?)> ShapeRuns()
+    {
+        // Capitals and digits sit in the middle of their line.
+        var baseline = (font.Size + font.Metrics.CapHeight) / 2;
+        foreach (var (start, end, width) in lines)
+        {
+            var x = -width * format.Alignment;
+            foreach (var (range, rgb) in text.Runs(start, end))
+            {
+                if (SKTextBlob.Create(text.Plain.AsSpan(range), font, new SKPoint(x, baseline)) is { } glyphs)
+                    yield return (glyphs, rgb);
+                x += font.MeasureText(text.Plain.AsSpan(range));
+            }
+            baseline += LineHeight;
+        }
+    }
+}
