@@ -6,6 +6,8 @@ public static class GameContent
         var catalog = new Catalog();
         ServiceContent.Register(catalog);
         Sounds.Register(catalog);
+        HeroContent.Register(catalog);
+        StageEffects.Register(catalog);
         return catalog;
     }
 }
