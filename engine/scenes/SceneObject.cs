@@ -138,6 +138,9 @@ public sealed partial class SceneObject : SceneElement
         return this;
     }
 
+    /// <summary>While a scene wakes: lets this object and all below it wake ahead of their turn.</summary>
+    public void WakeNow() => Notify(CollectBelow(RentList()));
+
     /// <summary>A copy of the object and all below it, awake in the scene with the same local placement.</summary>
     public SceneObject Clone(Transform? parent = null) => CloneAsleep().EnterScene(parent);
 
