@@ -8,6 +8,7 @@ public static class GameContent
         Sounds.Register(catalog);
         HeroContent.Register(catalog);
         StageEffects.Register(catalog);
+        Theme.Register(catalog);
         return catalog;
     }
 }

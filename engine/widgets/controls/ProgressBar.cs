@@ -15,6 +15,9 @@ public class ProgressBar : Control
 
     public Axis Axis { get; set; }
 
+    /// <summary>The share that is drawn for the least value above 0, so that a filling keeps its round ends.</summary>
+    public float ShortestFill { get; set; }
+
     public float Value
     {
         get;
@@ -30,7 +33,7 @@ public class ProgressBar : Control
     }
 
     /// <summary>Where the drawn part begins and ends, as shares of the bar's length.</summary>
-    protected virtual (float Start, float End) Span => (0, Value);
+    protected virtual (float Start, float End) Span => (0, Value > 0 ? float.Lerp(ShortestFill, 1, Value) : 0);
 
     protected override void OnEnabled() => Refresh();
 
