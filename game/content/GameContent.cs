@@ -9,6 +9,7 @@ public static class GameContent
         HeroContent.Register(catalog);
         StageEffects.Register(catalog);
         Theme.Register(catalog);
+        StageLooks.Register(catalog);
         return catalog;
     }
 }
