@@ -7,7 +7,7 @@ public sealed partial class HeadlessHost
     /// <summary>The ids of the sounds and tunes started so far, in order, those of muted categories included.</summary>
     public List<string> PlayedSounds { get; } = [];
 
-    /// <summary>The mix of the frames that <paramref name="run"/> steps, left and right in turn. No other frames are mixed.</summary>
+    /// <summary>The mix of the frames that <paramref name="run"/> steps, left and right in turn. No others are mixed.</summary>
     public float[] Listen(Action run)
     {
         var samples = new List<float>();

@@ -51,7 +51,8 @@ public static class Instruments
         { Pitch = 150, Bend = 0.35f, Attack = 0.001f, Release = 0.2f },
         ["wood"] = new(new(1, 0.9f, 0.02f), new(2.6f, 0.3f, 0.009f)) { Pitch = 900, Attack = 0.001f, Release = 0.05f },
         ["shaker"] = new(new Overtone(1, 1, 0.03f, Noise: 5000)) { Pitch = 7000, Attack = 0.008f, Release = 0.05f },
-        ["jingle"] = new(new(1, 0.5f, 0.07f, Noise: 300), new(1.37f, 0.45f, 0.06f, Noise: 400), new(1.9f, 0.3f, 0.05f, Noise: 2500))
+        ["jingle"] = new(new(1, 0.5f, 0.07f, Noise: 300), new(1.37f, 0.45f, 0.06f, Noise: 400),
+            new(1.9f, 0.3f, 0.05f, Noise: 2500))
         { Pitch = 4700, Attack = 0.004f, Release = 0.15f },
         ["cymbal"] = new(new(1, 0.6f, 0.4f, Noise: 5000), new(1.7f, 0.4f, 0.25f, Noise: 6000)) { Pitch = 5200, Release = 1 },
         ["anvil"] = new(new(1, 0.6f, 0.1f), new(2.76f, 0.4f, 0.06f), new(5.4f, 0.2f, 0.03f), new(3, 0.2f, 0.008f, Noise: 4000))
@@ -60,7 +61,8 @@ public static class Instruments
         // For effects, mostly played as slides
         ["bubble"] = new(new(1, 0.9f, 0.14f), new(2, 0.18f, 0.08f), new(3, 0.06f, 0.05f)) { Attack = 0.004f, Release = 0.04f },
         ["wind"] = new(new(1, 0.8f, Noise: 600), new(2.3f, 0.35f, Noise: 1800)) { Attack = 0.05f, Release = 0.12f },
-        ["burst"] = new(new(1, 0.9f, 0.06f, Noise: 900), new(3.5f, 0.5f, 0.025f, Noise: 4000)) { Attack = 0.001f, Release = 0.12f },
+        ["burst"] = new(new(1, 0.9f, 0.06f, Noise: 900), new(3.5f, 0.5f, 0.025f, Noise: 4000))
+        { Attack = 0.001f, Release = 0.12f },
     };
 
     public static Instrument Named(string name) =>

@@ -69,7 +69,7 @@ public class SoundsTests
         }
     }
 
-    static HeadlessHost Host(ISoundOutput? output = null)
+    internal static HeadlessHost Host(ISoundOutput? output = null)
     {
         var catalog = new Catalog();
         Sounds.Register(catalog);
