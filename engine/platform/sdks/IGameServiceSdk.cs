@@ -32,7 +32,7 @@ public interface IGameServiceSdk
 }
 
 /// <summary>A player as the game service knows them.</summary>
-public sealed record PlayerProfile(string Id, string Name, bool IsFriend = false);
+public sealed record PlayerProfile(string Id, string Name, Texture? Image = null, bool IsFriend = false);
 
 /// <summary>One line of a leaderboard.</summary>
 public sealed record LeaderboardScore(string PlayerId, int Rank, long Value);

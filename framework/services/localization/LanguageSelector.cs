@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 namespace Korvo;
 
 /// <summary>A button that stands for one language.</summary>

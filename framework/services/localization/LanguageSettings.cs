@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 namespace Korvo;
 
 /// <summary>The settings asset that lists the offered languages, and keeps and applies the player's choice.</summary>

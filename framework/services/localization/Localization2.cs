@@ -1,5 +1,4 @@
 using System.Globalization;
-using Korvo.Engine.Widgets;
 
 namespace Korvo;
 

@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 namespace Korvo;
 
 /// <summary>Keeps the text of its label, or the picture of its sprite, in the current language.</summary>

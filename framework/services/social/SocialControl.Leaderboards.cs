@@ -3,7 +3,7 @@ namespace Korvo;
 public sealed partial class SocialControl
 {
     /// <summary>One player's place on a leaderboard.</summary>
-    public sealed record UserRank(string uid, string name, int rank, int score, bool isFriend = false);
+    public sealed record UserRank(string uid, string name, int rank, int score, Texture? image = null, bool isFriend = false);
 
     /// <summary>A page of a leaderboard, with the signed-in player's own place and the number of all entries.</summary>
     public sealed record UserRanks(List<UserRank> ranks, UserRank me, uint total);
@@ -75,6 +75,6 @@ public sealed partial class SocialControl
     UserRank ToUserRank(LeaderboardScore score)
     {
         var player = userProfiles.GetValueOrDefault(score.PlayerId) ?? new PlayerProfile(score.PlayerId, Name: score.PlayerId);
-        return new UserRank(player.Id, player.Name, score.Rank, int.CreateSaturating(score.Value), player.IsFriend);
+        return new UserRank(player.Id, player.Name, score.Rank, int.CreateSaturating(score.Value), player.Image, player.IsFriend);
     }
 }

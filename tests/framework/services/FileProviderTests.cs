@@ -1,0 +1,54 @@
+namespace Pebbo.Tests;
+
+public sealed class FileProviderTests
+{
+    [Fact]
+    public void A_packaged_file_is_read_through_its_copy_and_a_failed_read_leaves_none()
+    {
+        var package = Directory.CreateTempSubdirectory();
+        using var host = new HeadlessHost(adjust: platform => platform with { ResourceFolder = package.FullName });
+
+        Assert.Null(StreamingAssetUtil.ReadText("pack.csv"));
+        Assert.Null(StreamingAssetUtil.ReadBytes("pack.csv"));
+        File.WriteAllText(Path.Combine(package.FullName, "pack.csv"), "texts");
+        Assert.False(StreamingAssetProvider.impl.IsExists("pack.csv"));
+        Assert.Equal("texts", StreamingAssetUtil.ReadText("pack.csv"));
+
+        package.Delete(recursive: true);
+        Assert.Equal("texts", StreamingAssetProvider.impl.ReadText("pack.csv"));
+        Assert.Null(StreamingAssetUtil.ReadText("pack.csv", clean: true));
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_to_analytics_and_still_answers_the_path()
+    {
+        var analytics = new RecordedAnalytics();
+        using var host = new HeadlessHost(analytics.Catalog);
+        var files = PersistentAssetProvider.impl;
+        var clip = files.WriteText("clip", "a");
+
+        Assert.Equal(Path.Combine(clip, "inner"), files.WriteText("clip/inner", "b"));
+
+        Assert.Equal("a", files.ReadText(clip));
+        Assert.StartsWith("ERROR_CLIENT CUSTOM_EXCEPTION", Assert.Single(analytics.Lines));
+    }
+
+    [Fact]
+    public void A_template_is_copied_under_its_own_name_and_what_is_missing_is_logged()
+    {
+        using var host = new HeadlessHost(new Catalog().Add("Things/Box", () => new SceneObject("Box")));
+        host.ExpectErrors();
+        var shelf = SceneObject.Create("Shelf");
+
+        var box = ResourceAssetProvider.CreateSceneObject(shelf, "Box", "Things")!;
+
+        Assert.Equal(("Box", shelf.Transform), (box.Name, box.Transform.Parent));
+        Assert.Null(ResourceAssetProvider.CreateSceneObject("Box"));
+        Assert.Null(ResourceAssetProvider.CreateAudioSource(shelf, "Box", "Things"));
+        Assert.Equal(
+        [
+            "[PEBBO::ResourceAssetProvider] Load:: not loaded, name=Box",
+            "[PEBBO::ResourceAssetProvider] CreateAudioSource:: obj.AudioSource is null, path=Things, name=Box",
+        ], host.Errors);
+    }
+}
