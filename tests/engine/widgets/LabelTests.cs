@@ -1,0 +1,104 @@
+namespace Pebbo.Tests;
+
+public sealed class LabelTests : IDisposable
+{
+    const string Table = """
+        KEY,en,de
+        @hello,Hello,Hallo
+        @quoted,"One, ""two"",\nthree",
+        @coins,{0} coins,{0} Münzen
+        """;
+
+    readonly WidgetBench bench = new(GameContent.Catalog().Add("Localization", () => Table));
+
+    HeadlessHost Host => bench.Host;
+
+    public void Dispose() => bench.Dispose();
+
+    [Theory]
+    [InlineData("Jump", TextOverflow.Shrink, 1, false, false)]
+    [InlineData("Jump over the gap", TextOverflow.Shrink, 2, false, false)]
+    [InlineData("Jump\nRoll", TextOverflow.Shrink, 2, false, false)]
+    [InlineData("Einstellungen", TextOverflow.Shrink, 1, true, false)]
+    [InlineData("Donaudampfschifffahrtsgesellschaft", TextOverflow.Shrink, 2, true, true)]
+    [InlineData("Jump over the gap and roll on", TextOverflow.Wrap, 3, false, true)]
+    [InlineData("Jump over the gap and roll on", TextOverflow.Spill, 1, false, false)]
+    [InlineData("", TextOverflow.Shrink, 1, false, false)]
+    public void A_text_wraps_then_shrinks_then_overflows(string text, TextOverflow overflow, int lines, bool shrunk, bool overflows)
+    {
+        var label = new Label { Text = text, Size = new(240, 100), FontSize = 40, Overflow = overflow };
+
+        Assert.Equal((lines, shrunk, overflows), (label.LineCount, label.ShownFontSize < 40, label.Overflows));
+    }
+
+    [Theory]
+    [InlineData("Größe Tiếng Việt ığş Прыжок\n1\u202F000", false)]
+    [InlineData("跳", true)]
+    public void A_label_knows_when_its_font_lacks_a_glyph(string text, bool lacks) =>
+        Assert.Equal(lacks, new Label { Text = text }.LacksGlyph);
+
+    [Fact]
+    public void A_colour_tag_colours_its_stretch_and_takes_no_room()
+    {
+        Show(new Label { Text = "I[FF0000]I[-]I", FontSize = 600, Size = new(1900, 1000), Color = Color.Blue });
+
+        var inked = MiddleRow(1280, 720).FindAll(pixel => pixel == Color.Blue || pixel == Color.Red);
+
+        Assert.Equal([Color.Blue, Color.Red, Color.Blue], inked.Where((pixel, x) => x == 0 || pixel != inked[x - 1]));
+        Assert.Equal(new Label { Text = "[no tag]" }.TextSize, new Label { Text = "[00ff00][no tag][-]" }.TextSize);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(3840, 2160)]
+    public void The_edge_of_a_letter_is_at_most_one_pixel_wide_at_any_size(int width, int height)
+    {
+        Show(new Label { Text = "IIII", FontSize = 60, Size = new(400, 100) });
+
+        var row = MiddleRow(width, height);
+
+        Assert.InRange(row.Count(pixel => pixel.R is > 0.1f and < 0.9f), 0, 4 * 2);
+        Assert.InRange(row.Count(pixel => pixel.R >= 0.9f), 4 * 6 * height / 1080, 4 * 10 * height / 1080);
+    }
+
+    [Fact]
+    public void A_change_of_language_redraws_open_and_hidden_labels_and_is_remembered()
+    {
+        var (open, hidden, bound) = (Show(Theme.Outlined("@hello")), bench.Show(Theme.Body("@hello")), new Label());
+        hidden.ToggleActive(false);
+        Purse.instance.AddData("COINS", new PropertyData(5));
+        bench.Show(Theme.Part("Coins", bound, new BindUILabel { dataTypeKey = "COINS", uiLabel = bound, format = "@coins" }).At(0, 300));
+        var before = MiddleRow(1280, 720);
+
+        Localization.Language = "de";
+
+        Assert.Equal(["Hallo", "Hallo", "5 Münzen"], [open.Text, hidden.Text, bound.Text]);
+        Assert.NotEqual(before, MiddleRow(1280, 720));
+        Host.Restart();
+        Assert.Equal("Hallo", Localization.Get("@hello"));
+    }
+
+    [Theory]
+    [InlineData("@quoted", "One, \"two\",\nthree")]
+    [InlineData("@unknown", "@unknown")]
+    public void A_missing_translation_gives_the_first_language_and_a_missing_key_itself(string key, string text)
+    {
+        Localization.Language = "de";
+
+        Assert.Equal(text, Localization.Get(key));
+    }
+
+    Label Show(Label label)
+    {
+        bench.Show(Theme.Backdrop(Color.Black));
+        return bench.Show(label);
+    }
+
+    List<Color> MiddleRow(int width, int height)
+    {
+        using var picture = Host.Picture(width, height);
+        return [.. Enumerable.Range(0, width).Select(x => picture.GetPixel(x, height / 2))];
+    }
+
+    sealed class Purse : DataContext<Purse>;
+}
