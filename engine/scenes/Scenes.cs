@@ -82,7 +82,7 @@ public static class Scenes
         Graphics.EnterScene();
         Current = load.Name;
         SceneObject.EnterTogether(objects);
-        Log.Guard(() => Loaded?.Invoke(load.Name));
+        Log.Guard(static () => Loaded?.Invoke(Current));
     }
 
     internal static void Unload(bool everything)

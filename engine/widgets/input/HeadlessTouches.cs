@@ -45,5 +45,6 @@ public static class HeadlessTouches
         }
     }
 
-    static InputCamera CurrentCamera => InputCamera.Current ?? throw new InvalidOperationException("The scene has no input camera.");
+    static InputCamera CurrentCamera =>
+        InputCamera.Current ?? throw new InvalidOperationException("The scene has no input camera.");
 }

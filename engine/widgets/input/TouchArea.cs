@@ -12,7 +12,8 @@ public sealed class TouchArea : Component
     /// <summary>How far beyond the rectangle a touch still counts.</summary>
     public float Margin { get; set; }
 
-    public Rect Rect => (Size is { } size ? WidgetGeometry.Around(default, size) : Find<IWidgetRect>()?.Rect ?? default).Grown(Margin);
+    public Rect Rect =>
+        (Size is { } size ? WidgetGeometry.Around(default, size) : Find<IWidgetRect>()?.Rect ?? default).Grown(Margin);
 
     public Vector3 WorldCenter => Transform.ToWorld(new Vector3(Rect.Center, 0));
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Korvo.Engine.Widgets;
 
-/// <summary>A rounded rectangle with an outline, a lip, a gleam and a shadow, drawn as vectors and tinted by its colour.</summary>
+/// <summary>A rounded rectangle with an outline, a lip, a gleam and a shadow, all tinted by its colour.</summary>
 public sealed class Box : Widget
 {
     /// <summary>A blur is made once for each softness, and kept.</summary>

@@ -97,7 +97,8 @@ public abstract partial class ScrollViewListBase
     {
         var place = scrollView.Transform.LocalPosition;
         var wanted = originScrollViewLocalPos.XY() - Axis.Forward() * (scrollbar!.Value * MathF.Max(ScrollRange, 0));
-        scrollbarSP = PanelSpring.Begin(uiPanel.SceneObject, place + new Vector3(Axis.Keep(wanted - place.XY()), 0), BarSpringStrength);
+        var target = place + new Vector3(Axis.Keep(wanted - place.XY()), 0);
+        scrollbarSP = PanelSpring.Begin(uiPanel.SceneObject, target, BarSpringStrength);
         scrollbarSP.onFinished = OnSpringPanelFinished_SB;
     }
 

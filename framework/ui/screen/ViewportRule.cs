@@ -18,7 +18,8 @@ public struct ViewportRule
 
     public readonly bool Matches(Vector2 screen) =>
         screen == new Vector2(width, height)
-        || (orientation is not (ViewportOrientation.Portrait or ViewportOrientation.Landscape) && screen == new Vector2(height, width));
+        || (orientation is not (ViewportOrientation.Portrait or ViewportOrientation.Landscape)
+            && screen == new Vector2(height, width));
 
     public readonly Rect ViewportOn(Vector2 screen)
     {

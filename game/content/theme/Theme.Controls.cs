@@ -13,7 +13,8 @@ public static partial class Theme
         TextButton(text, Tone.Plain, icon, width, height);
 
     /// <summary>A button with words in any tone; <see cref="FatButton.label"/> is the words.</summary>
-    public static FatButton TextButton(string text, Tone tone, string? icon = null, float width = 400, float height = ButtonHeight)
+    public static FatButton TextButton(
+        string text, Tone tone, string? icon = null, float width = 400, float height = ButtonHeight)
     {
         var iconSize = icon is null ? 0 : height * 0.62f;
         var (size, room) = (height * 0.39f, width - height * 0.46f - iconSize);
@@ -44,13 +45,15 @@ public static partial class Theme
     }
 
     /// <summary>A button of any shape around any content.</summary>
-    public static FatButton SlabButton(float width, float height, Tone tone, float radius, params ReadOnlySpan<SceneElement?> content)
+    public static FatButton SlabButton(
+        float width, float height, Tone tone, float radius, params ReadOnlySpan<SceneElement?> content)
     {
         var lip = MathF.Min(ButtonLip, height * 0.15f);
         var face = Shadowed(Slab(width, height, tone, radius, lip), drop: 8).Named("Face");
         face.Gleam = Shine;
-        var button = new FatButton { tone = tone, face = face, content = Part("Content", new Widget(), content).At(0, lip * 0.4f) };
-        return Part("Button", button, new Widget { Size = face.Size }, new TouchArea { Margin = 6 }, face.With(button.content));
+        var front = Part("Content", new Widget(), content).At(0, lip * 0.4f);
+        var button = new FatButton { tone = tone, face = face, content = front };
+        return Part("Button", button, new Widget { Size = face.Size }, new TouchArea { Margin = 6 }, face.With(front));
     }
 
     /// <summary>A switch with its own value.</summary>

@@ -31,7 +31,8 @@ public static partial class Theme
         Body(text, width, lines, 34, alignment).Tinted(SoftInk);
 
     /// <summary>Bold white words with a dark outline, which can be read on anything.</summary>
-    public static Label Outlined(string text, float size = 56, float width = 600, Pivot alignment = Pivot.Center, int lines = 1) =>
+    public static Label Outlined(
+        string text, float size = 56, float width = 600, Pivot alignment = Pivot.Center, int lines = 1) =>
         Words(text, new Label
         {
             Size = new(width, size * 1.25f * lines),

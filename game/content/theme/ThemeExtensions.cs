@@ -4,6 +4,7 @@ public static class ThemeExtensions
 {
     const float PopSeconds = 0.28f;
     const float PopFromScale = 0.6f;
+    const float BreathSeconds = 0.7f;
 
     extension<T>(T piece) where T : Component
     {
@@ -61,8 +62,13 @@ public static class ThemeExtensions
         /// <summary>Swells and shrinks gently for ever, to draw the eye.</summary>
         public T Breathes(float scale = 1.05f)
         {
-            piece.Whole.Add(
-                new TweenScale { to = new(scale, scale, 1), Duration = 0.7f, Style = TweenStyle.PingPong, Ease = Ease.InOutSine });
+            piece.Whole.Add(new TweenScale
+            {
+                to = new(scale, scale, 1),
+                Duration = BreathSeconds,
+                Style = TweenStyle.PingPong,
+                Ease = Ease.InOutSine,
+            });
             return piece;
         }
     }
@@ -82,5 +88,6 @@ public static class ThemeExtensions
     }
 
     /// <summary>Hangs a button, as a rule the closing one, on the top right corner of a card.</summary>
-    public static Box WithCorner(this Box card, Component button) => card.With(button.At(card.Rect.Right - 24, card.Rect.Top - 24));
+    public static Box WithCorner(this Box card, Component button) =>
+        card.With(button.At(card.Rect.Right - 24, card.Rect.Top - 24));
 }

@@ -24,7 +24,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("Jump over the gap and roll on", TextOverflow.Wrap, 3, false, true)]
     [InlineData("Jump over the gap and roll on", TextOverflow.Spill, 1, false, false)]
     [InlineData("", TextOverflow.Shrink, 1, false, false)]
-    public void A_text_wraps_then_shrinks_then_overflows(string text, TextOverflow overflow, int lines, bool shrunk, bool overflows)
+    public void A_text_wraps_then_shrinks_then_overflows(
+        string text, TextOverflow overflow, int lines, bool shrunk, bool overflows)
     {
         var label = new Label { Text = text, Size = new(240, 100), FontSize = 40, Overflow = overflow };
 
@@ -67,7 +68,8 @@ public sealed class LabelTests : IDisposable
         var (open, hidden, bound) = (Show(Theme.Outlined("@hello")), bench.Show(Theme.Body("@hello")), new Label());
         hidden.ToggleActive(false);
         Purse.instance.AddData("COINS", new PropertyData(5));
-        bench.Show(Theme.Part("Coins", bound, new BindUILabel { dataTypeKey = "COINS", uiLabel = bound, format = "@coins" }).At(0, 300));
+        var binder = new BindUILabel { dataTypeKey = "COINS", uiLabel = bound, format = "@coins" };
+        bench.Show(Theme.Part("Coins", bound, binder).At(0, 300));
         var before = MiddleRow(1280, 720);
 
         Localization.Language = "de";

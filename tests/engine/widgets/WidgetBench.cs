@@ -17,7 +17,8 @@ sealed class WidgetBench : IDisposable
     public List<string> Heard { get; } = [];
 
     /// <summary>The screen position of a point in widget units.</summary>
-    public static Vector2 Point(float x, float y) => (new Vector2(x, y) + WidgetRoot.Size / 2) * Screen.Height / WidgetRoot.Height;
+    public static Vector2 Point(float x, float y) =>
+        (new Vector2(x, y) + WidgetRoot.Size / 2) * Screen.Height / WidgetRoot.Height;
 
     /// <summary>Shows a piece on a panel of its own, and runs its first frame.</summary>
     public T Show<T>(T piece, int depth = 0) where T : Component

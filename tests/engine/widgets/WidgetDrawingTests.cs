@@ -38,7 +38,8 @@ public sealed class WidgetDrawingTests : IDisposable
     public void A_bar_fills_from_the_left_and_carries_its_thumb()
     {
         var (filling, thumb) = (Square(Color.Red, 400), new SceneObject("Thumb").At(0, 30));
-        var bar = bench.Show(Theme.Part("Bar", new ProgressBar { foreground = filling, thumb = thumb.Transform }, filling, thumb));
+        var bar = new ProgressBar { foreground = filling, thumb = thumb.Transform };
+        bench.Show(Theme.Part("Bar", bar, filling, thumb));
 
         bar.Value = 0.25f;
 
@@ -49,7 +50,8 @@ public sealed class WidgetDrawingTests : IDisposable
     [Fact]
     public void A_sliced_sprite_keeps_its_corners()
     {
-        bench.Show(new SpriteWidget { SpriteName = "Corner", Size = new(400), Type = SpriteType.Sliced, Border = new(1, 1, 6, 6) });
+        var border = new Insets(1, 1, 6, 6);
+        bench.Show(new SpriteWidget { SpriteName = "Corner", Size = new(400), Type = SpriteType.Sliced, Border = border });
 
         Assert.Equal([Color.Red, Color.Black], [At(150, 150), At(199, 199)]);
     }
@@ -67,7 +69,8 @@ public sealed class WidgetDrawingTests : IDisposable
         sprite.Fill(mesh);
 
         Assert.Equal(quads * 4, mesh.Vertices.Count);
-        Assert.Equal([Color.Red, Color.Black, quads == 41 ? Color.Black : Color.Red], [At(100, -100), At(100, 100), At(-185, -185)]);
+        Assert.Equal([Color.Red, Color.Black], [At(100, -100), At(100, 100)]);
+        Assert.Equal(quads == 41 ? Color.Black : Color.Red, At(-185, -185));
     }
 
     [Fact]

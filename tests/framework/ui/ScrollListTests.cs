@@ -34,7 +34,9 @@ public sealed class ScrollListTests : IDisposable
             Assert.Equal(end, Scrolled, 0.5f);
             Assert.Equal(Math.Min(end, 1), list.scrollbar!.Value);
         }
-        Assert.Equal(["00", "01", "02", "03", "04", "05", "06", "07"], list.GetVisibleItems().Select(row => row.SceneObject.Name));
+        Assert.Equal(
+            ["00", "01", "02", "03", "04", "05", "06", "07"],
+            list.GetVisibleItems().Select(row => row.SceneObject.Name));
     }
 
     [Fact]
@@ -181,7 +183,7 @@ public sealed class ScrollListTests : IDisposable
         public Config Settings(int focus)
         {
             var row = new NumberRow { moveLimitMark = new SceneObject("Mark").At(40, 0).Transform };
-            var template = new SceneObject("Row", row, new Widget { Size = new(600, RowHeight) }, new Button(), row.moveLimitMark);
+            var template = Theme.Space(600, RowHeight, row, new Button(), row.moveLimitMark).SceneObject;
             return new Config { itemTemplateRef = template, initialFocusType = InitialFocusType.DirectMove, dataIndex = focus };
         }
     }

@@ -31,10 +31,12 @@ public sealed class WidgetKitTests : IDisposable
     [InlineData(1000, 2000, ViewportOrientation.Portrait, true)]
     [InlineData(2000, 1000, ViewportOrientation.Both, true)]
     [InlineData(2000, 1000, ViewportOrientation.Landscape, false)]
-    public void A_camera_takes_the_viewport_of_the_rule_for_its_screen(int width, int height, ViewportOrientation turn, bool matches)
+    public void A_camera_takes_the_viewport_of_the_rule_for_its_screen(
+        int width, int height, ViewportOrientation turn, bool matches)
     {
         (Host.Display.Width, Host.Display.Height) = (1000, 2000);
-        ViewportConfig.instance.rules = [new() { width = width, height = height, orientation = turn, offset = new(0, 100, 1000, 1800) }];
+        ViewportConfig.instance.rules =
+            [new() { width = width, height = height, orientation = turn, offset = new(0, 100, 1000, 1800) }];
 
         var camera = bench.Show(Theme.Part("Camera", new Camera(), new CameraViewport()));
 
@@ -64,7 +66,8 @@ public sealed class WidgetKitTests : IDisposable
     {
         var (whenOn, whenOff, flipped) = (new SceneObject(), new SceneObject(), new SceneObject());
         var toggle = bench.Show(Theme.Switch().With(
-            new UIToggledComponents2 { activate = [whenOn], deactivate = [whenOff] }, new UIButtonToggleTarget { target = flipped }));
+            new UIToggledComponents2 { activate = [whenOn], deactivate = [whenOff] },
+            new UIButtonToggleTarget { target = flipped }));
         Assert.Equal((false, true, true), (whenOn.Active, whenOff.Active, flipped.Active));
 
         Host.Click(toggle);
@@ -117,7 +120,8 @@ public sealed class WidgetKitTests : IDisposable
     public void Tweeners_are_gathered_from_active_objects_with_the_last_to_end_first()
     {
         var (quick, slow) = (new TweenScale { Duration = 1.4f }, new TweenScale { Delay = 2 });
-        var root = new SceneObject("Root", quick, new SceneObject("Shown", slow), new SceneObject("Hidden", new TweenScale()).Inactive());
+        var hidden = new SceneObject("Hidden", new TweenScale()).Inactive();
+        var root = new SceneObject("Root", quick, new SceneObject("Shown", slow), hidden);
 
         Assert.Equal([slow, quick], WidgetUtil.GetTweeners(root.Transform)!);
         Assert.Null(WidgetUtil.GetUIRects(root.Transform));
