@@ -29,7 +29,7 @@ public sealed class TagData : SingletonSO<TagData>
         public const string RESPAWN = "Respawn";
         public const string FINISH = "Finish";
         public const string EDITORONLY = "EditorOnly";
-        public const string MAINCAMERA = "MainCamera";
+        public const string MAINCAMERA = Camera.MainTag;
         public const string GAMECONTROLLER = "GameController";
         public const string PLAYER = "Player";
         public const string ROOT = "Root";

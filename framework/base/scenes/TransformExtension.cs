@@ -70,4 +70,7 @@ public static class TransformExtension
     /// <summary>The position plus the centre of the sphere or else the box collider, neither turned nor scaled.</summary>
     public static Vector3 GetCenterPosition(this Transform tf) =>
         tf.Position + (tf.Find<SphereCollider>()?.Center ?? tf.Find<BoxCollider>()?.Center ?? Vector3.Zero);
+
+    public static List<string> GetAnimationNames(this Transform tf) =>
+        [.. tf.Find<ClipPlayer>()?.States.Select(state => state.Name) ?? []];
 }

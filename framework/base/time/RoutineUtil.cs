@@ -22,6 +22,15 @@ public static class RoutineUtil
         public override bool KeepWaiting => target is not { IsAlive: true };
     }
 
+    /// <summary>Waits until the state that a layer is in now has played through or has been left.</summary>
+    public sealed class WaitForAnimator(Animator animator, int layerNo = 0) : CustomWait
+    {
+        readonly int lastStateHash = animator.CurrentState(layerNo).FullPathHash;
+
+        public override bool KeepWaiting =>
+            animator.CurrentState(layerNo) is { NormalizedTime: < 1 } state && state.FullPathHash == lastStateHash;
+    }
+
     /// <summary>Waits while a test holds.</summary>
     public class WaitForFunc(Func<bool> keepWaitingFunc) : CustomWait
     {

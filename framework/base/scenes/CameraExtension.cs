@@ -1,0 +1,15 @@
+namespace Korvo;
+
+/// <summary>What a camera sees, in world units; the left and right edges lie around the main camera, whichever is asked.</summary>
+public static class CameraExtension
+{
+    public static float GetOrthographicWidth(this Camera cam) => 2 * cam.OrthographicSize * Screen.Width / Screen.Height;
+
+    public static float GetOrthographicBoundsLeftX(this Camera cam) =>
+        Camera.Main.Transform.Position.X - cam.GetOrthographicWidth() / 2;
+
+    public static float GetOrthographicBoundsRightX(this Camera cam) =>
+        Camera.Main.Transform.Position.X + cam.GetOrthographicWidth() / 2;
+
+    public static float GetOrthographicBoundsBottomY(this Camera cam) => cam.Transform.Position.Y - cam.OrthographicSize;
+}
