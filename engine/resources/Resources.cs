@@ -34,14 +34,22 @@ public static class Resources
         Load<T>(path) ?? throw new ResourceException(path, $"is missing, or is no {typeof(T).Name}.");
 
     /// <summary>Where a shipped file lies; null when it does not exist or the path leads out of the store.</summary>
-    public static string? Locate(string pathWithExtension)
+    public static string? Locate(string pathWithExtension) =>
+        WithinStore(pathWithExtension) is { } file && File.Exists(file) ? file : null;
+
+    /// <summary>The names of the sprites shipped in a folder, sorted.</summary>
+    public static IEnumerable<string> SpriteNamesIn(string folder) => WithinStore(folder) is { } place && Directory.Exists(place)
+        ? Directory.GetFiles(place, "*.svg").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal)
+        : [];
+
+    static string? WithinStore(string path)
     {
-        if (pathWithExtension.Contains('\0'))
+        if (path.Contains('\0'))
             return null;
 
         var folder = Path.GetFullPath(App.Platform.ResourceFolder + Path.DirectorySeparatorChar);
-        var file = Path.GetFullPath(pathWithExtension, folder);
-        return file.StartsWith(folder, StringComparison.Ordinal) && File.Exists(file) ? file : null;
+        var place = Path.GetFullPath(path, folder);
+        return place.StartsWith(folder, StringComparison.Ordinal) ? place : null;
     }
 
     /// <summary>Lets go of the loaded resources that nothing else refers to. It stalls the frame for a garbage collection.</summary>

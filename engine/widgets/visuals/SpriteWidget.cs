@@ -37,6 +37,10 @@ public class SpriteWidget : Widget
 
     public Sprite? FindInAtlas(string name) => name == "" ? null : Resources.Load<Sprite>(Atlas == "" ? name : $"{Atlas}/{name}");
 
+    /// <summary>The sorted names in the atlas that start with a prefix; none without an atlas.</summary>
+    public List<string> NamesInAtlas(string prefix) =>
+        Atlas == "" ? [] : [.. Resources.SpriteNamesIn(Atlas).Where(name => name.StartsWith(prefix, StringComparison.Ordinal))];
+
     /// <summary>Takes the size of the art.</summary>
     public void MakePixelPerfect() => Size = Sprite?.Size ?? Size;
 

@@ -1,8 +1,8 @@
 /// <summary>The pictures, curves and kinds of particle that the effects are made of.</summary>
 static class EffectArt
 {
+    /// <summary>No effect may hide the hero from the player.</summary>
     public const int BehindHero = MimoRig.SortingOrder - 1;
-    public const int BeforeHero = MimoRig.SortingOrder + 2;
 
     public static readonly Curve FadeOut = new((0.4f, 1), (1, 0));
     public static readonly Curve Spread = new((0, 0.25f), (1, 1, Ease.OutCubic));
@@ -38,7 +38,7 @@ static class EffectArt
     public static ParticleEmitter Scatter(string picture, int count, FloatSpan direction, FloatSpan speed, FloatSpan size) => new()
     {
         Sprite = Load(picture),
-        SortingOrder = BeforeHero,
+        SortingOrder = BehindHero,
         Burst = count,
         Lifetime = (0.45f, 0.6f),
         Direction = direction,
@@ -68,7 +68,7 @@ static class EffectArt
     public static ParticleEmitter Glints(int count, FloatSpan speed, FloatSpan size, Color[] colors) => new()
     {
         Sprite = Load("spark"),
-        SortingOrder = BeforeHero,
+        SortingOrder = BehindHero,
         Burst = count,
         Lifetime = (0.45f, 0.75f),
         Speed = speed,

@@ -23,8 +23,8 @@ public static class StageEffects
 
     static SceneObject Jump() => Effect(
         "VfxJump", 0.02f - Lift,
-        Dust(3, direction: (150, 180), speed: (0.5f, 1.2f), size: (0.08f, 0.13f)),
-        Dust(3, direction: (0, 30), speed: (0.5f, 1.2f), size: (0.08f, 0.13f)));
+        Dust(3, direction: (150, 180), speed: (0.7f, 1.7f), size: (0.1f, 0.16f)),
+        Dust(3, direction: (0, 30), speed: (0.7f, 1.7f), size: (0.1f, 0.16f)));
 
     static SceneObject Glimmet() => Effect(
         "VfxGetGlimmet", 0,
@@ -47,7 +47,7 @@ public static class StageEffects
 
     static SceneObject SmallSlam() => Effect(
         "VfxRollSmall", 0.03f,
-        Dust(5, direction: (10, 170), speed: (0.6f, 1.1f), size: (0.08f, 0.13f)));
+        Dust(5, direction: (10, 170), speed: (0.9f, 1.4f), size: (0.1f, 0.16f)));
 
     static SceneObject Crash()
     {
@@ -55,7 +55,7 @@ public static class StageEffects
         ParticleEmitter[] emitters =
         [
             Dust(8, direction: (0, 360), speed: (1.3f, 1.8f), size: (0.14f, 0.22f)),
-            Flash("burst", 0.75f, 0.22f),
+            Flash("burst", 0.9f, 0.22f),
             Scatter("star", 7, direction: (-10, 190), speed: (1.9f, 2.7f), size: (0.12f, 0.18f)),
         ];
         foreach (var emitter in emitters)

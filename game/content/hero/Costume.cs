@@ -33,7 +33,7 @@ public sealed record Costume(int Id, string Folder, Costume.Extra Extras, float 
         new(5, "Wizard", Extra.Hat | Extra.Top | Extra.Back, -62, 92),
         new(6, "King", Extra.Hat | Extra.Back),
         new(7, "Bunny", Extra.Top | Extra.Back | Extra.Mask, 0, 50),
-        new(8, "Froggy", Extra.Hat),
+        new(8, "Froggy", Extra.None),
         new(9, "Pirate", Extra.Hat | Extra.Top | Extra.Mask, -40, 72),
         new(10, "Bumble", Extra.Top | Extra.Back),
         new(11, "Viking", Extra.Hat | Extra.Back),

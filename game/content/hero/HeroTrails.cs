@@ -1,11 +1,11 @@
 /// <summary>The dust that the hero raises; the hero finds each by the name of its object.</summary>
 static class HeroTrails
 {
-    public static SceneObject Run() => new("VfxTrailRun", Trail(rate: 9, size: (0.06f, 0.1f)));
+    public static SceneObject Run() => new("VfxTrailRun", Trail(rate: 11, size: (0.08f, 0.13f)));
 
     public static SceneObject Roll() => new(
         "VfxTrail",
-        Trail(rate: 26, size: (0.07f, 0.13f)),
+        Trail(rate: 26, size: (0.09f, 0.16f)),
         new SceneObject("Streaks", new ParticleEmitter
         {
             Sprite = EffectArt.Streak,

@@ -14,7 +14,7 @@ public static class MimoClips
         Track.Angle(Torso, Curve.Smooth(0, 0, 5, 5, -3, 0)),
         Track.X(Face, Curve.Smooth(0, 0, -5 * Unit, -5 * Unit, 0, 0)),
         Track.Angle(NearArm, Curve.Wave(-8, cycles: 3, phase: -0.1f)),
-        Track.Angle(FarArm, new Curve((0.36f, 0), (0.42f, 85), (0.46f, 50), (0.5f, 85), (0.54f, 50), (0.58f, 85), (0.66f, 0))),
+        Track.Angle(FarArm, new Curve((0.36f, 0), (0.42f, 72), (0.46f, 36), (0.5f, 72), (0.54f, 36), (0.58f, 72), (0.66f, 0))),
         Track.Angle(Top, Curve.Wave(8, cycles: 3, phase: -0.2f)),
         Track.Angle(Back, Curve.Wave(5, cycles: 3, phase: -0.2f, centre: 4)),
     };
@@ -23,12 +23,12 @@ public static class MimoClips
     {
         Expression(Look.Open, Lips.Open),
         Blinks(0.45f),
-        Track.Y(Torso, Curve.Bounce(11 * Unit, Strides * 2)),
-        Track.Stretch(Figure, Curve.Wave(0.04f, Strides * 2, phase: -0.2f, centre: 1)),
+        Track.Y(Torso, Curve.Wave(4 * Unit, Strides * 2, phase: -0.25f, centre: 9 * Unit)),
+        Track.Stretch(Figure, Curve.Wave(0.03f, Strides * 2, phase: -0.2f, centre: 1)),
         Track.Angle(Torso, Curve.Wave(2.5f, Strides, centre: -8)),
         Step(NearFoot, towardsMiddle: 16, phase: 0),
         Step(FarFoot, towardsMiddle: -22, phase: 0.5f),
-        Track.Angle(NearArm, Curve.Wave(-48, Strides, centre: 4)),
+        Track.Angle(NearArm, Curve.Wave(-42, Strides, centre: -8)),
         Track.Angle(FarArm, Curve.Wave(42, Strides)),
         Track.Angle(Hat, Curve.Wave(2.5f, Strides * 2, phase: -0.3f, centre: 2)),
         Track.Angle(Top, Curve.Wave(11, Strides * 2, phase: -0.4f, centre: 16)),
@@ -38,11 +38,11 @@ public static class MimoClips
     public static Clip JumpUp { get; } = new("jump_up", 0.32f)
     {
         Expression(Look.Open, Lips.Open),
-        Track.Stretch(Figure, new Curve((0, 1.25f), (0.3f, 1.2f), (1, 1.02f, Ease.InOutSine))),
+        Track.Stretch(Figure, new Curve((0, 1.17f), (0.3f, 1.14f), (1, 1.02f, Ease.InOutSine))),
         Track.Angle(Middle, Curve.Smooth(4, 10)),
         Track.Y(Face, 5 * Unit),
-        Track.Angle(NearArm, Curve.Smooth(-30, -85)),
-        Track.Angle(FarArm, Curve.Smooth(60, 85)),
+        Track.Angle(NearArm, Curve.Smooth(-30, -75)),
+        Track.Angle(FarArm, Curve.Smooth(45, 68)),
         Track.Angle(NearFoot, -55),
         Track.Y(NearFoot, -2 * Unit),
         Track.Angle(FarFoot, Curve.Smooth(-40, 15)),
@@ -58,8 +58,10 @@ public static class MimoClips
         Track.Stretch(Figure, 1.05f),
         Track.Angle(Middle, -7),
         Track.Y(Face, -3 * Unit),
-        Track.Angle(NearArm, Curve.Wave(20, centre: -95)),
-        Track.Angle(FarArm, Curve.Wave(-20, centre: 80)),
+        Track.Angle(NearArm, Curve.Wave(20, centre: -72)),
+        Track.X(NearArm, -6 * Unit),
+        Track.X(FarArm, 4 * Unit),
+        Track.Angle(FarArm, Curve.Wave(-20, centre: 60)),
         Track.Angle(NearFoot, Curve.Wave(10, centre: 12)),
         Track.Angle(FarFoot, Curve.Wave(-10, centre: 30)),
         Track.X(FarFoot, 8 * Unit),
@@ -67,19 +69,19 @@ public static class MimoClips
         Track.Y(Hat, 3 * Unit),
         Track.ScaleY(Top, 1.15f),
         Track.Angle(Top, Curve.Wave(7)),
-        Track.Angle(Back, Curve.Wave(7, centre: -30)),
+        Track.Angle(Back, Curve.Wave(7, centre: -18)),
     };
 
     /// <summary>A ball little higher than the halved collider, with all that sticks out tucked in.</summary>
     public static Clip Roll { get; } = new("roll", 0.34f, WrapMode.Loop)
     {
         Expression(Look.Shut, Lips.Smile),
-        Track.Y(Middle, -33 * Unit),
-        Track.ScaleX(Middle, 0.6f),
-        Track.ScaleY(Middle, 0.67f),
+        Track.Y(Middle, -31 * Unit),
+        Track.ScaleX(Middle, 0.64f),
+        Track.ScaleY(Middle, 0.72f),
         Track.Angle(Middle, Curve.Linear(0, -360)),
-        Track.Y(NearFoot, 11 * Unit),
-        Track.Y(FarFoot, 13 * Unit),
+        Track.Y(NearFoot, 22 * Unit),
+        Track.Y(FarFoot, 24 * Unit),
         Track.Angle(NearArm, 85),
         Track.Angle(FarArm, -85),
         Track.Y(Hat, -10 * Unit),
@@ -111,7 +113,7 @@ public static class MimoClips
         Track.Angle(Middle, new Curve(
             (0, 15), (0.3f, 385, Ease.OutQuad), (0.5f, 368, Ease.InOutSine), (0.75f, 382, Ease.InOutSine), (1, 375, Ease.InOutSine))),
         Track.Y(Middle, new Curve((0.25f, 0), (0.35f, -12 * Unit))),
-        Track.Stretch(Figure, new Curve((0, 1.2f), (0.1f, 1), (0.3f, 1), (0.36f, 0.85f), (0.5f, 0.95f, Ease.OutBack))),
+        Track.Stretch(Figure, new Curve((0, 1.14f), (0.1f, 1), (0.3f, 1), (0.36f, 0.85f), (0.5f, 0.95f, Ease.OutBack))),
         Track.Angle(NearArm, Flail(from: -70, to: 5)),
         Track.Angle(FarArm, Flail(from: 60, to: -15)),
         Track.Angle(NearFoot, Flail(from: 0, to: -15)),
@@ -119,9 +121,10 @@ public static class MimoClips
         Track.X(NearFoot, new Curve((0.2f, 0), (0.35f, -22 * Unit))),
         Track.X(FarFoot, new Curve((0.2f, 0), (0.35f, 20 * Unit))),
         Track.Y(NearFoot, new Curve((0.2f, 0), (0.35f, 20 * Unit))),
+        Track.Y(FarFoot, new Curve((0.2f, 0), (0.35f, 6 * Unit))),
         Track.Angle(Hat, new Curve((0, 0), (0.3f, 6))),
         Track.Angle(Top, Flail(from: 0, to: 42)),
-        Track.Angle(Back, Flail(from: 0, to: -22)),
+        Track.Angle(Back, Flail(from: 0, to: -14)),
     };
 
     /// <summary>Two hops for joy and a proud look.</summary>
@@ -137,8 +140,8 @@ public static class MimoClips
             (0, 1), (0.04f, 0.86f), (0.08f, 1.1f), (0.2f, 1), (0.24f, 0.86f), (0.29f, 1.1f), (0.41f, 1), (0.45f, 0.88f),
             (0.56f, 1, Ease.OutBack))),
         Track.Angle(Torso, Curve.Wave(4, cycles: 2)),
-        Track.Angle(NearArm, Curve.Wave(-25, cycles: 5, centre: -70)),
-        Track.Angle(FarArm, Curve.Wave(25, cycles: 5, centre: 60)),
+        Track.Angle(NearArm, Curve.Wave(-25, cycles: 5, centre: -58)),
+        Track.Angle(FarArm, Curve.Wave(25, cycles: 5, centre: 48)),
         Track.Angle(Top, Curve.Wave(12, cycles: 5, phase: -0.2f)),
         Track.Angle(Back, Curve.Wave(9, cycles: 5, phase: -0.2f)),
     };
@@ -163,11 +166,11 @@ public static class MimoClips
     /// <summary>A foot that pushes back along the ground and swings forward through the air.</summary>
     static Track[] Step(string foot, float towardsMiddle, float phase) =>
     [
-        Track.X(foot, Curve.Wave(34 * Unit, Strides, phase, centre: towardsMiddle * Unit)),
+        Track.X(foot, Curve.Wave(40 * Unit, Strides, phase, centre: towardsMiddle * Unit)),
         Track.Y(foot, new Curve(time =>
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * (time * Strides + phase));
-            return (11 * Math.Max(cos, 0) + 10 * sin * sin) * Unit;
+            return (7 * Math.Max(cos, 0) + 11 * sin * sin) * Unit;
         })),
         Track.Angle(foot, Curve.Wave(42, Strides, phase, centre: -8)),
     ];

@@ -57,7 +57,7 @@ public static class MimoRig
             Joint(
                 "Torso", 0, 0,
                 Joint("Back", -52, -15, Extra(Costume.Extra.Back, "back")),
-                Joint("FarArm", 56, -14, Own("arm")).Turned(55),
+                Joint("FarArm", 59, -14, Own("arm")).Turned(55),
                 Joint("Body", 0, 0, Own("body")),
                 Joint(
                     "Face", 0, 0,
@@ -65,7 +65,7 @@ public static class MimoRig
                     Joint("Mouth", 16, -21, Faces<Lips>("mouth")),
                     Joint("Mask", 0, 0, Extra(Costume.Extra.Mask, "mask"))),
                 Joint("Hat", 0, HatHeight, Extra(Costume.Extra.Hat, "hat"), top),
-                Joint("NearArm", -49, -16, Own("arm")).Turned(-40))));
+                Joint("NearArm", -52, -16, Own("arm")).Turned(-40))));
 
         SpriteRenderer Own(string part) => Picture(costume.ArtPath(part));
 
