@@ -45,7 +45,8 @@ public sealed class Animator : Component
     public AnimatorState CurrentState(int layer = 0) => layers[layer].Describe(layers[layer].Leaving ?? layers[layer].Playing);
 
     /// <summary>The state that a transition leads to; none outside a transition.</summary>
-    public AnimatorState NextState(int layer = 0) => IsInTransition(layer) ? layers[layer].Describe(layers[layer].Playing) : default;
+    public AnimatorState NextState(int layer = 0) =>
+        IsInTransition(layer) ? layers[layer].Describe(layers[layer].Playing) : default;
 
     /// <summary>Enters a state, by default on the first layer that has it. A state that is already running runs on.</summary>
     public void Play(string state, int? layer = null, float? normalizedTime = null, float fadeSeconds = 0)

@@ -41,7 +41,8 @@ public sealed class Track : Asset
         player.FindChild(path) ?? throw new InvalidOperationException($"\"{player.SceneObject}\" has no \"{path}\" to animate."),
         pose);
 
-    static Track OnAxis(string path, PoseAxis axis, Curve curve) => new(path, curve, (target, pose) => pose.Channel(target, axis));
+    static Track OnAxis(string path, PoseAxis axis, Curve curve) =>
+        new(path, curve, (target, pose) => pose.Channel(target, axis));
 
     static Track OnBothScales(string path, Curve curve, bool keepsArea) => new(path, curve, (target, pose) =>
         new ScaleBinding(pose.Channel(target, PoseAxis.ScaleX), pose.Channel(target, PoseAxis.ScaleY), keepsArea));

@@ -14,7 +14,8 @@ public static class AnimatorExtension
         _ => animator.CurrentState(layerIndex),
     };
 
-    public static Clip? GetFocusClipInfo(this Animator? animator, int layerIndex = 0) => animator.GetFocusStateInfo(layerIndex).Clip;
+    public static Clip? GetFocusClipInfo(this Animator? animator, int layerIndex = 0) =>
+        animator.GetFocusStateInfo(layerIndex).Clip;
 
     public static bool IsPlaying(this Animator? animator, int layerIndex = 0) =>
         animator.GetFocusStateInfo(layerIndex) is { Clip: not null } and ({ Loops: true } or { NormalizedTime: < 1 });

@@ -27,8 +27,11 @@ public sealed class UISpriteAnimationEx : FrameAnimation<SpriteWidget, UISpriteA
 
     protected override bool PlaysAfterReset => true;
 
-    public void RebuildFrames(float defaultDuration) =>
-        frames = [.. (sprTarget?.NamesInAtlas(framePrefix) ?? []).Select(name => new UISpriteAnimationInfo(name, defaultDuration))];
+    public void RebuildFrames(float defaultDuration)
+    {
+        var names = sprTarget?.NamesInAtlas(framePrefix) ?? [];
+        frames = names.ConvertAll(name => new UISpriteAnimationInfo(name, defaultDuration));
+    }
 
     protected override void ShowFrame(UISpriteAnimationInfo frame, bool snap)
     {

@@ -35,9 +35,9 @@ static class EffectArt
     };
 
     /// <summary>Things that are flung out spinning and fall.</summary>
-    public static ParticleEmitter Scatter(string picture, int count, FloatSpan direction, FloatSpan speed, FloatSpan size) => new()
+    public static ParticleEmitter Scatter(string art, int count, FloatSpan direction, FloatSpan speed, FloatSpan size) => new()
     {
-        Sprite = Load(picture),
+        Sprite = Load(art),
         SortingOrder = BehindHero,
         Burst = count,
         Lifetime = (0.45f, 0.6f),
@@ -52,9 +52,9 @@ static class EffectArt
     };
 
     /// <summary>One picture that grows from the middle and fades.</summary>
-    public static ParticleEmitter Flash(string picture, float size, float seconds, Color? color = null) => new()
+    public static ParticleEmitter Flash(string art, float size, float seconds, Color? color = null) => new()
     {
-        Sprite = Load(picture),
+        Sprite = Load(art),
         SortingOrder = BehindHero,
         Burst = 1,
         Lifetime = seconds,

@@ -35,11 +35,12 @@ public static class HeroContent
     /// <param name="clip">What the costume does; it cheers unless told otherwise.</param>
     /// <param name="costumeId">A costume to start with.</param>
     /// <param name="depth">Its place among the panel's widgets.</param>
-    public static SceneObject Showcase(float zoom = 2, Clip? clip = null, int? costumeId = null, int depth = 50) => new SceneObject(
-        "Showcase",
-        new RenderGroup { SortingOrder = depth },
-        new CostumeStand { clip = clip ?? MimoClips.Cheer },
-        costumeId is { } id ? Resources.Require<SceneObject>(Costume.TemplatePath(id)).CloneAsleep() : null)
+    public static SceneObject Showcase(float zoom = 2, Clip? clip = null, int? costumeId = null, int depth = 50) =>
+        new SceneObject(
+            "Showcase",
+            new RenderGroup { SortingOrder = depth },
+            new CostumeStand { clip = clip ?? MimoClips.Cheer },
+            costumeId is { } id ? Resources.Require<SceneObject>(Costume.TemplatePath(id)).CloneAsleep() : null)
         .Scaled(zoom * Sprite.PixelsPerUnit);
 
     /// <summary>The title's hero: a player of "TitleActorEnter" and "TitleActorExit" above the pivot for the costume.</summary>

@@ -111,7 +111,8 @@ public static class MimoClips
         Show(Eyes, Curve.Steps((0, (int)Look.Shut), (0.2f, (int)Look.Dizzy))),
         Show(Mouth, (int)Lips.Round),
         Track.Angle(Middle, new Curve(
-            (0, 15), (0.3f, 385, Ease.OutQuad), (0.5f, 368, Ease.InOutSine), (0.75f, 382, Ease.InOutSine), (1, 375, Ease.InOutSine))),
+            (0, 15), (0.3f, 385, Ease.OutQuad),
+            (0.5f, 368, Ease.InOutSine), (0.75f, 382, Ease.InOutSine), (1, 375, Ease.InOutSine))),
         Track.Y(Middle, new Curve((0.25f, 0), (0.35f, -12 * Unit))),
         Track.Stretch(Figure, new Curve((0, 1.14f), (0.1f, 1), (0.3f, 1), (0.36f, 0.85f), (0.5f, 0.95f, Ease.OutBack))),
         Track.Angle(NearArm, Flail(from: -70, to: 5)),

@@ -26,8 +26,8 @@ public sealed class HeroContentTests : IDisposable
 
         var thumbnail = Resources.Require<Texture>(Costume.ThumbnailPath(id));
         Assert.Equal(1, thumbnail.GetPixel(120, 90).A);
-        Assert.All(Enumerable.Range(0, 240), at => Assert.Equal(
-            0, thumbnail.GetPixel(at, 0).A + thumbnail.GetPixel(at, 239).A + thumbnail.GetPixel(0, at).A + thumbnail.GetPixel(239, at).A));
+        var rim = Enumerable.Range(0, 240).SelectMany(at => new (int X, int Y)[] { (at, 0), (at, 239), (0, at), (239, at) });
+        Assert.DoesNotContain(rim, pixel => thumbnail.GetPixel(pixel.X, pixel.Y).A > 0);
     }
 
     [Theory]
@@ -68,7 +68,8 @@ public sealed class HeroContentTests : IDisposable
         host.RunUntil(() => !title.IsPlaying);
         Assert.Equal((true, MimoClips.Run), (pivot.Position.X > 3.5f, costume.CurrentClip));
 
-        ClipPlayer Dress(int id) => Resources.Require<SceneObject>(Costume.TemplatePath(id)).Clone(pivot).FindBelow<ClipPlayer>()!;
+        ClipPlayer Dress(int id) =>
+            Resources.Require<SceneObject>(Costume.TemplatePath(id)).Clone(pivot).FindBelow<ClipPlayer>()!;
     }
 
     static Catalog Content()

@@ -13,7 +13,8 @@ public sealed class ClipHelperTests : IDisposable
     [InlineData(AnimationEndListener.ActionPreset.None, true, true)]
     [InlineData(AnimationEndListener.ActionPreset.Deactivate, true, false)]
     [InlineData(AnimationEndListener.ActionPreset.Destroy, false, false)]
-    public void An_end_listener_reports_once_and_applies_its_preset(AnimationEndListener.ActionPreset preset, bool alive, bool shown)
+    public void An_end_listener_reports_once_and_applies_its_preset(
+        AnimationEndListener.ActionPreset preset, bool alive, bool shown)
     {
         var listener = Listener(preset);
 
@@ -132,6 +133,7 @@ public sealed class ClipHelperTests : IDisposable
     static AnimationEndListener Listener(AnimationEndListener.ActionPreset preset = default)
     {
         var player = Player(1);
-        return player.SceneObject.Add(new AnimationEndListener { anim = player, clip = player.DefaultClip, onEndAction = preset });
+        return player.SceneObject.Add(
+            new AnimationEndListener { anim = player, clip = player.DefaultClip, onEndAction = preset });
     }
 }

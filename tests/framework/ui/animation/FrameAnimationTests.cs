@@ -20,7 +20,8 @@ public sealed class FrameAnimationTests : IDisposable
     [InlineData(380, 1, true, 0.02f, "b", 2)]
     [InlineData(10, 0, true, 0.66f, "a", 0)]
     [InlineData(10, -1, true, 0.66f, "a", 0)]
-    public void Frames_follow_the_clock_and_every_wrap_is_reported(int fps, float speed, bool loops, float after, string shown, int wraps)
+    public void Frames_follow_the_clock_and_every_wrap_is_reported(
+        int fps, float speed, bool loops, float after, string shown, int wraps)
     {
         var animation = Started(new() { fps = fps, speed = speed, useLoop = loops });
 
