@@ -64,7 +64,8 @@ sealed class DesktopDevice(Action<string> setClipboard, string? preferredLocale 
     /// <summary>The address is one argument of the system's opener: no shell ever reads it.</summary>
     ProcessStartInfo BrowserCommand(string address) => Kind switch
     {
-        DeviceKind.Windows => new(Path.Combine(Environment.SystemDirectory, "rundll32"), ["url.dll,FileProtocolHandler", address]),
+        DeviceKind.Windows =>
+            new(Path.Combine(Environment.SystemDirectory, "rundll32"), ["url.dll,FileProtocolHandler", address]),
         DeviceKind.MacOS => new("/usr/bin/open", [address]),
         _ => new("xdg-open", [address]),
     };

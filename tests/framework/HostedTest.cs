@@ -17,7 +17,8 @@ public abstract class HostedTest : IDisposable
 
     protected HeadlessHost Host { get; }
 
-    protected List<string> Warnings => [.. Host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)];
+    protected List<string> Warnings =>
+        [.. Host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)];
 
     public void Dispose()
     {

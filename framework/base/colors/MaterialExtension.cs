@@ -4,7 +4,8 @@ namespace Korvo;
 public static class MaterialExtension
 {
     /// <summary>Makes it a grey and keeps its alpha.</summary>
-    public static void SetBrightness(this Material material, float rate) => material.Color = new(rate, rate, rate, material.Color.A);
+    public static void SetBrightness(this Material material, float rate) =>
+        material.Color = new(rate, rate, rate, material.Color.A);
 
     public static void SetAlpha(this Material material, float alpha)
     {

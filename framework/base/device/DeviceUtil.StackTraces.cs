@@ -32,9 +32,11 @@ public static partial class DeviceUtil
         // .NET writes "File.cs:line 12" where the pattern has "File.cs:12".
         var lines = stackTrace.Replace(":line ", ":").Split(Environment.NewLine);
         var pattern = Array.Find([FrameRegexWithFileInfo, FrameRegexWithoutFileInfo], form => Regex.Count(lines[0], form) == 1);
-        return pattern == null ? [] : [.. lines.Select(line => ParseFrameString(pattern, line)).OfType<Dictionary<string, string>>()];
+        return pattern == null
+            ? []
+            : [.. lines.Select(line => ParseFrameString(pattern, line)).OfType<Dictionary<string, string>>()];
     }
 
-    public static string ParseStackTraceToString(string stackTrace) => string.Concat(
-        ParseStackTrace(stackTrace).Select(frame => $"<{frame["file"]}, L{frame["line"]}> {frame["class"]}:: {frame["method"]}\n"));
+    public static string ParseStackTraceToString(string stackTrace) => string.Concat(ParseStackTrace(stackTrace)
+        .Select(frame => $"<{frame["file"]}, L{frame["line"]}> {frame["class"]}:: {frame["method"]}\n"));
 }

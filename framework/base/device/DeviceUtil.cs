@@ -87,7 +87,8 @@ public static partial class DeviceUtil
     public static string GetMarketReviewURL(string bundleID) => GetMarketURL(bundleID);
 
     /// <summary>Opens an app's store page; without an id, this app's.</summary>
-    public static void OpenMarket(string? bundleID = null) => Device.Current.OpenUrl(GetMarketURL(bundleID ?? GetApplicationID()));
+    public static void OpenMarket(string? bundleID = null) =>
+        Device.Current.OpenUrl(GetMarketURL(bundleID ?? GetApplicationID()));
 
     public static void OpenMarketForReview(string? appId = null) =>
         Device.Current.OpenUrl(GetMarketReviewURL(string.IsNullOrEmpty(appId) ? GetApplicationID() : appId));

@@ -24,7 +24,8 @@ public sealed class ShakeDetector : SingletonMB2<ShakeDetector>
     /// <summary>Its listeners are dropped with the detector.</summary>
     public static event Action? onShakeDetected;
 
-    public override string ToString() => $"[ShakeDetector]\n  lowPassValue={lowPassValue}\n  deltaAcceleration={deltaAcceleration}";
+    public override string ToString() =>
+        $"[ShakeDetector]\n  lowPassValue={lowPassValue}\n  deltaAcceleration={deltaAcceleration}";
 
     protected override void OnFirstFrame()
     {

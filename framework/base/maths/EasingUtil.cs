@@ -1,7 +1,7 @@
 namespace Korvo;
 
 /// <summary>Easing curves of the time t, the start value b, the change c and the duration d; none of them clamps t.</summary>
-/// <remarks>Unlike the engine's <see cref="Ease"/>, they run on beyond their ends, and Expo and Elastic start just off b.</remarks>
+/// <remarks>Unlike the engine's <see cref="Ease"/>, they run on past their ends; Expo and Elastic start just off b.</remarks>
 public static class EasingUtil
 {
     const float PI_HALF = MathF.PI / 2;

@@ -6,7 +6,8 @@ namespace Korvo;
 public static partial class Vector3Extension
 {
     /// <summary>The stored form of a number: seven significant digits and a point, in every culture.</summary>
-    public static string ToStringCode(this float number) => number == 0 ? "0" : number.ToString("G7", CultureInfo.InvariantCulture);
+    public static string ToStringCode(this float number) =>
+        number == 0 ? "0" : number.ToString("G7", CultureInfo.InvariantCulture);
 
     public static string ToStringCode(this Vector3 v, string separator = ",") => Join(v, separator, ToStringCode);
 

@@ -9,7 +9,8 @@ public static partial class Vector3Extension
         a.X.SafeEquals(b.X, threshold) && a.Y.SafeEquals(b.Y, threshold) && a.Z.SafeEquals(b.Z, threshold);
 
     /// <summary>Whether the ray meets the plane in front of its origin.</summary>
-    public static bool RayIntersectionPoint(this Plane plane, (Vector3 Origin, Vector3 Direction) ray, out Vector3 intersectionPos)
+    public static bool RayIntersectionPoint(
+        this Plane plane, (Vector3 Origin, Vector3 Direction) ray, out Vector3 intersectionPos)
     {
         var distance = -Plane.DotCoordinate(plane, ray.Origin) / Plane.DotNormal(plane, ray.Direction);
         var meets = float.IsFinite(distance) && distance > 0;
@@ -54,7 +55,7 @@ public static partial class Vector3Extension
 
     public static Vector3 ToPositive(this Vector3 v) => new((v.X + 720) % 360, (v.Y + 720) % 360, (v.Z + 720) % 360);
 
-    /// <summary>The angles <paramref name="rot"/> with the yaw that looks from <paramref name="lookPos"/> to the position.</summary>
+    /// <summary>The given angles, with the yaw that looks from <paramref name="lookPos"/> to the position.</summary>
     public static Vector3 LookRotationY(this Vector3 pos, Vector3 rot, Vector3 lookPos) =>
         rot with { Y = (float.RadiansToDegrees(MathF.Atan2(pos.X - lookPos.X, pos.Z - lookPos.Z)) + 360) % 360 };
 

@@ -1,6 +1,6 @@
 namespace Korvo;
 
-/// <summary>What a camera sees, in world units; the left and right edges lie around the main camera, whichever is asked.</summary>
+/// <summary>What a camera sees, in world units; the left and right edges always lie around the main camera.</summary>
 public static class CameraExtension
 {
     public static float GetOrthographicWidth(this Camera cam) => 2 * cam.OrthographicSize * Screen.Width / Screen.Height;

@@ -18,7 +18,8 @@ public static class TemplateUtil
         return resource;
     }
 
-    public static SceneObject Instantiate(SceneObject template, Transform? parent, Vector3 pos = default, Vector3 rot = default) =>
+    public static SceneObject Instantiate(
+        SceneObject template, Transform? parent, Vector3 pos = default, Vector3 rot = default) =>
         Adopt(template.Clone(pos, rot.ToQuaternion()), template.Name, parent);
 
     /// <summary>Names the clone after the path's last step; null when the template is missing.</summary>
@@ -33,7 +34,8 @@ public static class TemplateUtil
     }
 
     /// <summary>The active object of that name or path, or else a new top-level one named after the path's last step.</summary>
-    public static Transform GetOrCreateTransform(string name) => (Scenes.FindObject(name) ?? CreateEmpty(LastStep(name))).Transform;
+    public static Transform GetOrCreateTransform(string name) =>
+        (Scenes.FindObject(name) ?? CreateEmpty(LastStep(name))).Transform;
 
     /// <summary>The child of that name or path, active or not, or else a new one.</summary>
     public static Transform GetOrCreateTransform(string name, Transform parent) =>

@@ -1,6 +1,6 @@
 namespace Korvo;
 
-/// <summary>A manager component with one instance; unless a scene brings its own, it is made on demand and outlives scenes.</summary>
+/// <summary>A manager component with one instance: the scene's own, or else one made on demand that outlives scenes.</summary>
 public abstract class SingletonMB<T> : Component where T : SingletonMB<T>
 {
     public static T instance =>

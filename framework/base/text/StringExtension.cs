@@ -40,7 +40,8 @@ public static class StringExtension
     public static float[] ToFloatArray(this string str) => str.Split(',').ToFloatArray();
 
     /// <summary>A text without a comma is read digit by digit.</summary>
-    public static int[] ToIntArray(this string str) => str.Contains(',') ? str.Split(',').ToIntArray() : str.ToCharArray().ToIntArray();
+    public static int[] ToIntArray(this string str) =>
+        str.Contains(',') ? str.Split(',').ToIntArray() : str.ToCharArray().ToIntArray();
 
     /// <summary>Reads "#rgb", "#rgba", "#rrggbb", "#rrggbbaa" or a colour's name; all else is transparent black.</summary>
     public static Color ToColor(this string? color)

@@ -38,7 +38,8 @@ public static class RoutineUtil
     }
 
     /// <summary>Waits while a test holds for a value that is read anew each frame.</summary>
-    public sealed class WaitForFunc<T>(Func<T, bool> keepWaitingFunc, Func<T> tFunc) : WaitForFunc(() => keepWaitingFunc(tFunc()));
+    public sealed class WaitForFunc<T>(Func<T, bool> keepWaitingFunc, Func<T> tFunc)
+        : WaitForFunc(() => keepWaitingFunc(tFunc()));
 
     /// <summary>Waits while a test holds for two values that are read anew each frame.</summary>
     public sealed class WaitForFunc<T, U>(Func<T, U, bool> keepWaitingFunc, Func<T> tFunc, Func<U> uFunc)

@@ -109,7 +109,8 @@ public sealed class Path : Component, IHasDebugDrawing
 
     public void DrawDebug(IDebugDrawing drawing) => drawing.Polyline(GetPoints(), color);
 
-    Vector3 HandleOffset(int index) => waypoints[index].ToWorld(bezierPoints.ElementAtOrDefault(index)) - waypoints[index].Position;
+    Vector3 HandleOffset(int index) =>
+        waypoints[index].ToWorld(bezierPoints.ElementAtOrDefault(index)) - waypoints[index].Position;
 
     List<Vector3> PartOf(WaypointsMover mover, int from, int to, bool isForward) =>
         PartBetween(capturedPositions[mover][from], from, capturedPositions[mover][to], to, isForward);
@@ -120,6 +121,7 @@ public sealed class Path : Component, IHasDebugDrawing
             return [start, end];
 
         var way = isForward ? 1 : -1;
-        return BezierApproximation.GetLines(start, start + way * HandleOffset(from), end, end - way * HandleOffset(to), linesCount);
+        var (handle1, handle2) = (start + way * HandleOffset(from), end - way * HandleOffset(to));
+        return BezierApproximation.GetLines(start, handle1, end, handle2, linesCount);
     }
 }

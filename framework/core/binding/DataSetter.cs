@@ -128,7 +128,8 @@ public abstract class DataSetter<T> : DataSetter
         }
         catch (InvalidCastException error)
         {
-            var text = $"Couldn't convert new value '{newValue}' to type '{typeof(T).Name}', using default value: {error.Message}";
+            var text = $"Couldn't convert new value '{newValue}' to type '{typeof(T).Name}', "
+                + $"using default value: {error.Message}";
             KorvoLog.Warning("DataSetter<T>", text, nameof(OnValueChanged));
             return default;
         }

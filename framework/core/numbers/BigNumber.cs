@@ -63,7 +63,8 @@ public sealed class BigNumber
         return new(a.numBase * BigInteger.Pow(10, shift) / b.numBase, a.numExp - shift - b.numExp);
     }
 
-    public static bool operator ==(BigNumber a, BigNumber b) => AreDefined(a, b) && (a.numBase, a.numExp) == (b.numBase, b.numExp);
+    public static bool operator ==(BigNumber a, BigNumber b) =>
+        AreDefined(a, b) && (a.numBase, a.numExp) == (b.numBase, b.numExp);
     public static bool operator !=(BigNumber a, BigNumber b) => AreDefined(a, b) && !(a == b);
     public static bool operator >(BigNumber a, BigNumber b) => Compare(a, b) > 0;
     public static bool operator >=(BigNumber a, BigNumber b) => Compare(a, b) >= 0;

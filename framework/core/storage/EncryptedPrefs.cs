@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Korvo;
 
-/// <summary>The preference store with a check code beside every value: what was edited or copied in reads as its default.</summary>
+/// <summary>The preference store with a check code beside every value: an edited or foreign one reads as its default.</summary>
 /// <remarks>Nothing is hidden; the code only ties a value to its key, its kind and this install.</remarks>
 public static partial class EncryptedPrefs
 {

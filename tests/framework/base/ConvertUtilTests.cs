@@ -37,7 +37,8 @@ public sealed class ConvertUtilTests : HostedTest
     {
         Assert.Equal("0cc175b9c0f1b6a831c399e269772661", ConvertUtil.MD5Sum("a"));
         Assert.Equal(unchecked((int)0xb975c10c), ConvertUtil.MD5HashToInt("a"));
-        Assert.Equal("""{"n":1}""", ConvertUtil.Base64ToString(ConvertUtil.JsonToBase64(new Dictionary<string, object?> { ["n"] = 1 }), true));
+        Assert.Equal("eyJuIjoxfQ,,", ConvertUtil.JsonToBase64(new Dictionary<string, object?> { ["n"] = 1 }));
+        Assert.Equal("""{"n":1}""", ConvertUtil.Base64ToString("eyJuIjoxfQ,,", safeBase64: true));
         Assert.Equal("User#abc6789", ConvertUtil.CreateNick("abc456789"));
 
         var codec = new Base27("ABC");

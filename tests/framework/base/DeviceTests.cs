@@ -16,7 +16,7 @@ public sealed class DeviceTests : HostedTest
     [InlineData("ad-1", true, "ad-1")]
     [InlineData("ad-1", false, null)]
     [InlineData(null, true, null)]
-    public void The_advertising_identifier_falls_back_on_the_installs_and_is_kept(string? offered, bool mayTrack, string? expected)
+    public void The_advertising_identifier_falls_back_on_the_installs_for_good(string? offered, bool mayTrack, string? expected)
     {
         List<string> answers = [];
         (Host.Device.AdvertisingId, Host.Device.AllowsTracking) = (offered, mayTrack);

@@ -10,7 +10,8 @@ public sealed class FormattingTests : HostedTest
     [InlineData(999_999_500, 0, "1,000B")]
     [InlineData(1, 15, "1,000aa")]
     [InlineData(1, 248, "100,000cz")]
-    public void Large_numbers_get_a_suffix(int digits, int zeros, string text) => Assert.Equal(text, (digits * Ten(zeros)).FormatNumber());
+    public void Large_numbers_get_a_suffix(int digits, int zeros, string text) =>
+        Assert.Equal(text, (digits * Ten(zeros)).FormatNumber());
 
     [Fact]
     public void Big_integer_arithmetic_goes_beyond_doubles()
@@ -50,7 +51,8 @@ public sealed class FormattingTests : HostedTest
     public void Values_convert_or_say_why_not()
     {
         Assert.Equal("1,235M", ReflectionUtil.GetValue<string>(new BigInteger(1_234_567)));
-        Assert.Equal((true, 0f, 2), (ReflectionUtil.GetValue<bool>(" TRUE "), ReflectionUtil.GetValue<float>(null), ReflectionUtil.GetValue<int>(2.5)));
+        Assert.True(ReflectionUtil.GetValue<bool>(" TRUE "));
+        Assert.Equal((0f, 2), (ReflectionUtil.GetValue<float>(null), ReflectionUtil.GetValue<int>(2.5)));
         Assert.Equal("12.5", ReflectionUtil.ConvertValue(typeof(int), "12.5"));
         Assert.Throws<InvalidCastException>(() => ReflectionUtil.GetValue<string>(Ten(249)));
         Assert.Throws<InvalidCastException>(() => ReflectionUtil.GetValue<DayOfWeek>("Monday"));
@@ -66,7 +68,8 @@ public sealed class FormattingTests : HostedTest
         Assert.Equal(2, holder.GetNestedObject<object>("items.Count"));
         Assert.Throws<PropertyOrFieldNotFoundException>(() => holder.GetNestedObject<object>("items..Count"));
         Assert.Throws<PropertyNotFoundException>(() => holder.GetProperty<object>("items"));
-        Assert.Equal([1m, DayOfWeek.Monday], new object[] { true, 'c', Ten(1), 1m, DayOfWeek.Monday }.Where(value => value.IsNumbericType()));
+        object[] values = [true, 'c', Ten(1), 1m, DayOfWeek.Monday];
+        Assert.Equal([1m, DayOfWeek.Monday], values.Where(value => value.IsNumbericType()));
     }
 
     static BigInteger Ten(int power) => BigInteger.Pow(10, power);

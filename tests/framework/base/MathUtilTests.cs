@@ -30,14 +30,16 @@ public sealed class MathUtilTests : HostedTest
     [InlineData(0.975f, 1.959964f)]
     [InlineData(1e-6f, -4.7534243f)]
     [InlineData(1e-20f, -9.26234f)]
-    public void Normal_quantiles_match_the_tables(float p, float z) => Assert.Equal(10 + 2 * z, MathUtil.NormsInv(p, 10, 2), 1e-5f);
+    public void Normal_quantiles_match_the_tables(float p, float z) =>
+        Assert.Equal(10 + 2 * z, MathUtil.NormsInv(p, 10, 2), 1e-5f);
 
     [Fact]
     public void Statistics_angles_and_jumps()
     {
         float[] values = [4, 1, 3, 2];
         Assert.Equal((2.5f, 2f, 5f / 3), (values.Mean(), values.Median(), values.Variance()));
-        Assert.Equal([330, 360, 20], [MathUtil.ToPositiveAngle(-30), MathUtil.ToPositiveAngle(720), MathUtil.BetweeenAngle(350, 10)]);
+        Assert.Equal([330, 360], [MathUtil.ToPositiveAngle(-30), MathUtil.ToPositiveAngle(720)]);
+        Assert.Equal(20, MathUtil.BetweeenAngle(350, 10));
         Assert.Equal(45, MathUtil.AngleY(Vector3.UnitX, Vector3.UnitY), 0.001f);
         Assert.Equal(6, MathUtil.CalcJumpDistance(3, 10, 10), 0.001f);
         Assert.Equal(new(3, 5, 0), MathUtil.GetJumpTrajectory(3, 10, 10)[^1]);
@@ -97,7 +99,8 @@ public sealed class MathUtilTests : HostedTest
     }
 
     [Fact]
-    public void A_mix_weighs_its_first_colour() => Assert.Equal(new(0.25f, 0, 0.75f), ColorUtil.MixColor(Color.Red, Color.Blue, 0.25f));
+    public void A_mix_weighs_its_first_colour() =>
+        Assert.Equal(new(0.25f, 0, 0.75f), ColorUtil.MixColor(Color.Red, Color.Blue, 0.25f));
 
     static IEnumerable<int> Outcomes(Func<int> draw) => Enumerable.Range(0, 500).Select(_ => draw()).Distinct().Order();
 }

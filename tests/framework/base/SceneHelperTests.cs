@@ -68,7 +68,7 @@ public sealed class SceneHelperTests : HostedTest
     public void Lookups_go_depth_first_through_what_is_active()
     {
         var (own, hidden, deep) = (new BoxCollider(), new BoxCollider(), new BoxCollider { IsTrigger = true });
-        var root = new SceneObject("Root", own, new SceneObject("Off", hidden).Inactive(), new SceneObject("On", deep)).EnterScene();
+        var root = SceneObject.Create("Root").With(own, new SceneObject("Off", hidden).Inactive(), new SceneObject("On", deep));
 
         Assert.Equal([own, deep], root.GetAll<BoxCollider>());
         Assert.Same(deep, own.GetFirst<BoxCollider>(box => box.IsTrigger));

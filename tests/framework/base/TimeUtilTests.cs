@@ -26,7 +26,8 @@ public sealed class TimeUtilTests : HostedTest
     [InlineData(86400, " about 24 hours ago")]
     [InlineData(86401, " a day ago")]
     [InlineData(-7200, " about 2 hours from now")]
-    public void A_moment_is_told_in_its_largest_unit(int seconds, string text) => Assert.Equal(text, TimeUtil.ConvertTimeAgo(seconds));
+    public void A_moment_is_told_in_its_largest_unit(int seconds, string text) =>
+        Assert.Equal(text, TimeUtil.ConvertTimeAgo(seconds));
 
     [Theory]
     [InlineData(3599, false, "59:59")]

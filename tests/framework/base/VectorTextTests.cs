@@ -48,7 +48,8 @@ public sealed class VectorTextTests : HostedTest
     [InlineData("2")]
     [InlineData("3")]
     [InlineData("45,30,")]
-    public void A_rotation_comes_back_from_its_compact_code(string code) => Assert.Equal(code, code.ToQuaternion().ToStringCodeCompact());
+    public void A_rotation_comes_back_from_its_compact_code(string code) =>
+        Assert.Equal(code, code.ToQuaternion().ToStringCodeCompact());
 
     [Theory]
     [InlineData(-90, 3)]

@@ -149,7 +149,7 @@ public sealed class WaypointTests : HostedTest
         var visits = "";
         for (var frame = 0; frame < 60 * 40 && visits.Length < 7; frame++, Host.Step())
         {
-            var near = path.waypoints.FindIndex(waypoint => Vector3.Distance(waypoint.Position, mover.Transform.Position) < 0.05f);
+            var near = path.waypoints.FindIndex(stop => Vector3.Distance(stop.Position, mover.Transform.Position) < 0.05f);
             if (near >= 0 && !visits.EndsWith($"{near}"))
                 visits += near;
         }

@@ -62,7 +62,8 @@ public sealed class EncryptedPrefsTests : HostedTest
         Check([0.5f], "AAAAAD8=", ValueType.FloatArray, EncryptedPrefs.SetFloatArray, EncryptedPrefs.GetFloatArray);
         Check([true, false, true], "AgMAAAAF", ValueType.BoolArray, EncryptedPrefs.SetBoolArray, EncryptedPrefs.GetBoolArray);
         Check<bool>([], "AgAAAAA=", ValueType.BoolArray, EncryptedPrefs.SetBoolArray, EncryptedPrefs.GetBoolArray);
-        Check(["ab", null!, "c"], "AwIAAQ==|abc", ValueType.StringArray, EncryptedPrefs.SetStringArray, EncryptedPrefs.GetStringArray);
+        Check(["ab", null!, "c"], "AwIAAQ==|abc", ValueType.StringArray,
+            EncryptedPrefs.SetStringArray, EncryptedPrefs.GetStringArray);
         Check(["|"], "AwE=||", ValueType.StringArray, EncryptedPrefs.SetStringArray, EncryptedPrefs.GetStringArray);
         Check<string>([], "Aw==|", ValueType.StringArray, EncryptedPrefs.SetStringArray, EncryptedPrefs.GetStringArray);
 

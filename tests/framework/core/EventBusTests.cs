@@ -71,8 +71,8 @@ public sealed class EventBusTests : HostedTest
         EventBus.Subscribe<GameEventType>(WithParam);
         EventBus.Dispatch(OnDeath);
         Assert.Equal(
-            ["[KORVO::EventBusInternal] OnValueChanged:: EventBus.Dispatch failed to send: (tag:default, action:OnDeath, param:)"],
-            Warnings);
+            "[KORVO::EventBusInternal] OnValueChanged:: EventBus.Dispatch failed to send: (tag:default, action:OnDeath, param:)",
+            Assert.Single(Warnings));
     }
 
     [Fact]
