@@ -1,0 +1,61 @@
+/// <summary>After a continue the hero floats back in on a balloon, safe from obstacles for a while.</summary>
+public sealed class ReviveState : ActorStateBase
+{
+    /// <summary>The world height at which the float begins.</summary>
+    const float FloatHeight = 2.26f;
+
+    const float GravityShare = 0.005f;
+
+    PlayTimer floating;
+    SceneObject balloon = null!;
+
+    public override void Enter(object? data)
+    {
+        AttachBalloon();
+        Owner.PlayAni(HeroClips.Continue);
+        MoveInfo.verticalSpeed = 0;
+        EventBus.Dispatch(GameEventType.OnRevive);
+        GameStatus.isOver = false;
+        Owner.SetPos(Owner.Pos with { X = StartX((DeathState.Data)data!), Y = FloatHeight });
+        Owner.StartSuperMode(Owner.SuperDuration);
+        floating.Start(Owner, Owner.ReviveDuration, () =>
+        {
+            RunOn();
+            EventBus.Dispatch(GameEventType.OnReviveToGameByTimeOut);
+        });
+    }
+
+    public override void Exit()
+    {
+        floating.Stop();
+        var released = balloon;
+        released.Transform.SetParent(null);
+        AnimationPlayer.Of(released).Play(HeroClips.BalloonUp, () => released.Active = false);
+    }
+
+    public override void Update()
+    {
+        if (GameStatus.paused)
+            return;
+
+        Fall(GravityShare);
+        Advance(MoveInfo.verticalSpeed * JumpInfo.downScale);
+    }
+
+    protected override void OnPressBtn_Roll() => ChangeState(ActorStateName.ROLL);
+
+    protected override void OnHitObstacle(Collider other) { }
+
+    protected override void OnFall() { }
+
+    protected override void OnOutOfScreen() { }
+
+    void AttachBalloon() => balloon = Resources.Require<SceneObject>(HeroContent.BalloonPath).Clone(Owner.Transform);
+
+    float StartX(DeathState.Data death)
+    {
+        if (Owner.IsOutOfScreen())
+            return Owner.ReentryX;
+        return death.deathType == DeathState.DeathType.obstacle ? death.deathPos.X : Owner.Pos.X;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Text.Json;
+
+public sealed partial class GameData
+{
+    const int FirstCostume = 1;
+
+    SafeInt clearedStage = null!, curStage = null!, curCharacter = null!, glimmet = null!, coin = null!;
+    SafeString strUserData = null!;
+    UserData userData = new();
+
+    public int CurStage
+    {
+        get => curStage.Get();
+        set => curStage.Reset(value);
+    }
+
+    /// <summary>The highest stage cleared; 0 for none.</summary>
+    public int ClearedStage
+    {
+        get => clearedStage.Get();
+        set => clearedStage.Reset(value);
+    }
+
+    public int CurCharacter
+    {
+        get => curCharacter.Get();
+        set
+        {
+            var changed = value != CurCharacter;
+            curCharacter.Reset(value);
+            if (changed)
+                EventBus.Dispatch(GameEventType.OnChangeCurCharacter, value);
+        }
+    }
+
+    public int Coin
+    {
+        get => coin.Get();
+        set
+        {
+            coin.Reset(value);
+            EventBus.Dispatch(GameEventType.OnChangeCoin, value);
+        }
+    }
+
+    public int Glimmet
+    {
+        get => glimmet.Get();
+        set
+        {
+            var grew = value > Glimmet;
+            glimmet.Reset(value);
+            if (grew)
+                EventBus.Dispatch(GameEventType.OnIncreaseGlimmet, value);
+        }
+    }
+
+    public int GetNextStage(int stage) => IsMaxStage(stage) ? stage : stage + 1;
+
+    public bool IsMaxStage(int stage) => TableStage.instance.IsMaxStage(stage);
+
+    public bool IsClearedStage(int stage) => ClearedStage >= stage;
+
+    public StageData? GetStageData(int stage) => userData.stageDatas.Find(record => record.stage == stage);
+
+    public int GetGlimmetCount(int stage) => GetStageData(stage)?.glimmetCount ?? 0;
+
+    public int GetTotalScore() => userData.stageDatas.Sum(record => record.highScore);
+
+    public bool HasCharacter(int id) => IsAllPebbo || userData.characters.Contains(id);
+
+    public void AddCharacter(int id)
+    {
+        if (HasCharacter(id))
+            return;
+
+        userData.characters.Add(id);
+        SaveUserData();
+        EventBus.Dispatch(GameEventType.OnAddCharacter, id);
+    }
+
+    public void SaveUserData() => strUserData.Reset(JsonSerializer.Serialize(userData));
+
+    /// <summary>The crystals of this run beyond the stage's best run so far.</summary>
+    public int GetGainedGlimmetInCurStage() => Math.Max(0, GlobalGameData.instance.Glimmet - GetGlimmetCount(CurStage));
+
+    /// <summary>Turns a cleared run into stored progress; nothing else stores a run's coins and crystals.</summary>
+    public void UpdateClearRecord(int stage)
+    {
+        var run = GlobalGameData.instance;
+        run.NewClearedStage = IsClearedStage(stage) ? -1 : stage;
+        ClearedStage = Math.Max(ClearedStage, stage);
+        Coin += run.Coin;
+
+        var gained = GetGainedGlimmetInCurStage();
+        if (GetStageData(stage) is not { } record)
+            userData.stageDatas.Add(record = new StageData(stage));
+        record.glimmetCount += gained;
+        if (record.highScore < GameScore.instance.Score)
+        {
+            record.highScore = GameScore.instance.Score;
+            SocialControl.instance.SetScore(Constants.LEADERBOARD_DISTANCE, GetTotalScore());
+        }
+
+        SaveUserData();
+        Glimmet += gained;
+    }
+
+    void Init_Game()
+    {
+        clearedStage = Stored("CLEARED_STAGE", 0);
+        curStage = Stored("CUR_STAGE", 1);
+        curCharacter = Stored("CUR_CHARACTER", FirstCostume);
+        glimmet = Stored("GLIMMET", 0);
+        coin = Stored("COIN", 0);
+        strUserData = new SafeString("", "USER_DATA", SafeData.SyncMode.Normal);
+
+        if (ReadUserData(strUserData.Get()) is { } stored)
+            userData = stored;
+        else
+            AddCharacter(FirstCostume);
+    }
+
+    static UserData? ReadUserData(string json)
+    {
+        try
+        {
+            return json == "" ? null : JsonSerializer.Deserialize<UserData>(json);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"The stored costumes and stage records cannot be read and start afresh: {e.Message} They were: {json}");
+            return null;
+        }
+    }
+
+    /// <summary>The owned costumes and the stage records, stored together as JSON.</summary>
+    public sealed class UserData
+    {
+        public List<int> characters { get; init; } = [];
+        public List<StageData> stageDatas { get; init; } = [];
+    }
+
+    /// <summary>The best results in one stage.</summary>
+    public sealed class StageData(int stage)
+    {
+        public int stage { get; } = stage;
+        public int glimmetCount { get; set; }
+        public int highScore { get; set; }
+    }
+}

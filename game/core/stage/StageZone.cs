@@ -1,0 +1,26 @@
+/// <summary>One built stretch of a stage; its objects hang below it, so moving the zone moves them.</summary>
+public sealed class StageZone : Component
+{
+    public const float StandardWidth = 8;
+
+    /// <summary>From left to right.</summary>
+    List<StageObject> objects = [];
+
+    public float Width { get; init; } = StandardWidth;
+    public float Height { get; init; } = 5;
+
+    public void Set(List<StageObject> sortedObjects) => objects = sortedObjects;
+
+    public float GetRight() => Transform.Position.X + Width / 2;
+
+    /// <summary>Hands the zone and everything in it back to the pools.</summary>
+    public void Clear()
+    {
+        objects.ForEach(placed => placed.Recycle());
+        objects.Clear();
+        SceneObject.Recycle();
+    }
+
+    public StageObject? GetFloorGreaterThan(float posX) =>
+        objects.Find(placed => placed is StageFloor && placed.Transform.Position.X > posX);
+}

@@ -1,0 +1,12 @@
+/// <summary>The header names and the records of a comma-separated text, in file order.</summary>
+public sealed class CSVTable
+{
+    public List<string> Headers { get; } = [];
+    public List<CSVRecord> Records { get; } = [];
+
+    public void AddHeaders(string header) => Headers.Add(header);
+
+    public void AddRecord(CSVRecord record) => Records.Add(record);
+
+    public CSVRecord GetRecord(int index) => Records[index];
+}
