@@ -10,6 +10,8 @@ public static class GameContent
         StageEffects.Register(catalog);
         Theme.Register(catalog);
         StageLooks.Register(catalog);
+        StagePieces.Register(catalog);
+        StageSet.Register(catalog);
         return catalog;
     }
 }

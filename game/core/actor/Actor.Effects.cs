@@ -34,6 +34,13 @@ public sealed partial class Actor
         CallAfter(CrashEffectSeconds, Resources.Require<SceneObject>(StageEffects.CrashPath).Clone(place).Destroy);
     }
 
-    void InitEffects(SceneObject costume) => effects = Array.ConvertAll(EffectNames, name =>
-        costume.Transform.FindChild(name)?.SceneObject ?? throw new InvalidOperationException($"{costume} has no \"{name}\"."));
+    void InitEffects(SceneObject costume)
+    {
+        effects = Array.ConvertAll(EffectNames, name =>
+            costume.Transform.FindChild(name)?.SceneObject ?? throw new InvalidOperationException($"{costume} has no {name}."));
+
+        // These first appear in mid-run, which is no time to prepare their pictures.
+        Graphics.Warm(Resources.Require<SceneObject>(StageEffects.CrashPath));
+        Graphics.Warm(Resources.Require<SceneObject>(HeroContent.BalloonPath));
+    }
 }

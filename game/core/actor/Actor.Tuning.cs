@@ -58,6 +58,9 @@ public sealed partial class Actor
     {
         public float collHeightScale = 0.5f;
 
+        /// <summary>A typical roll, for the developer's picture; a real one lasts while the button is held.</summary>
+        public float rollingDuration = 0.72f;
+
         public bool rolling;
 
         /// <summary>When the roll began, moved on by every pause since.</summary>

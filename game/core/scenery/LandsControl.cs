@@ -14,7 +14,7 @@ public sealed class LandsControl : Component
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         exp = CopyRightOf(res);
         exp2 = CopyRightOf(exp);
-        cam = Camera.Main!.Transform;
+        cam = Camera.Main.Transform;
     }
 
     protected override void OnFrame()

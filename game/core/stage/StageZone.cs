@@ -1,7 +1,9 @@
 /// <summary>One built stretch of a stage; its objects hang below it, so moving the zone moves them.</summary>
-public sealed class StageZone : Component
+public sealed class StageZone : Component, IHasDebugDrawing
 {
     public const float StandardWidth = 8;
+
+    static readonly Color[] OutlineColors = [Color.White, Color.Red, Color.Yellow, Color.Green, Color.Blue, Color.Cyan];
 
     /// <summary>From left to right.</summary>
     List<StageObject> objects = [];
@@ -23,4 +25,11 @@ public sealed class StageZone : Component
 
     public StageObject? GetFloorGreaterThan(float posX) =>
         objects.Find(placed => placed is StageFloor && placed.Transform.Position.X > posX);
+
+    public void DrawDebug(IDebugDrawing drawing)
+    {
+        drawing.Color = OutlineColors[Math.Abs((int)(Transform.Position.X / StandardWidth)) % OutlineColors.Length];
+        foreach (var width in (ReadOnlySpan<float>)[Width, Width / 2, 0])
+            drawing.Rectangle(Transform.Position, new Vector3(width, Height, 0));
+    }
 }

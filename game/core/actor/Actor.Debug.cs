@@ -1,0 +1,40 @@
+public sealed partial class Actor : IHasDebugDrawing
+{
+    /// <summary>The body now and after a roll, the probes, the attack's sphere, and the lowest and highest jump from here.</summary>
+    public void DrawDebug(IDebugDrawing drawing)
+    {
+        var body = cc.Bounds;
+        drawing.Color = Color.Green;
+        drawing.Rectangle(body.Center, body.Size);
+        drawing.Rectangle(body.Center + Vector3.UnitX * (MoveInfo.speed * RollInfo.rollingDuration), body.Size);
+
+        drawing.Color = Color.Blue;
+        drawing.Line(AboveFeet, BelowFeet);
+        drawing.Line(AboveFeet, AboveFeet + Vector3.UnitX * checkPlatformRightDist);
+        drawing.Line(BelowFeet - Vector3.UnitX * checkPlatformLeftDist, BelowFeet + Vector3.UnitX * checkPlatformRightDist);
+
+        drawing.Color = Color.Red;
+        drawing.Circle(GetAttackPos(), GetAttackRadius());
+
+        drawing.Color = Color.Yellow;
+        DrawJump(drawing, held: true);
+        DrawJump(drawing, held: false);
+    }
+
+    void DrawJump(IDebugDrawing drawing, bool held)
+    {
+        const float Step = 1 / 60f;
+
+        var move = new PlatformerControllerMovement { verticalSpeed = CalculateJumpVerticalSpeed(JumpInfo.height, MoveInfo.gravity) };
+        var jump = new PlatformerControllerJumping { sy = Pos.Y, isPressed = held };
+        var at = Pos + Vector3.UnitY * (2 * CollRadius);
+        for (var now = Step; at.Y >= Pos.Y; now += Step)
+        {
+            if (jump.reachTime < 0 && move.verticalSpeed <= 0)
+                jump.reachTime = now;
+            if (CanApplyGravityWhenJumping(move, jump, now, at.Y))
+                move.verticalSpeed = Math.Max(move.verticalSpeed - MoveInfo.gravity * Step, -MoveInfo.maxFallSpeed);
+            drawing.Line(at, at += new Vector3(MoveInfo.speed, CalcVerticalSpeed(move, jump), 0) * Step);
+        }
+    }
+}
