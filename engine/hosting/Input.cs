@@ -31,6 +31,22 @@ public static class Input
     /// <summary>Whether the player let go of a key; a key cancelled by the loss of focus does not count.</summary>
     public static bool WasReleased(Key key) => Happened(InputKind.KeyUp, key);
 
+    /// <summary>As <see cref="WasPressed"/>, and hides the press and its release from whoever asks later.</summary>
+    public static bool TakePress(Key key)
+    {
+        if (!WasPressed(key))
+            return false;
+
+        HeldKeys.Remove(key);
+        for (var i = Current.Count - 1; i >= 0; i--)
+        {
+            if (Current[i].Key == key)
+                Current.RemoveAt(i);
+        }
+
+        return true;
+    }
+
     internal static void Queue(InputEvent happened) => Queued.Add(happened);
 
     /// <summary>Drops what has not been seen yet, and cancels whatever is held.</summary>

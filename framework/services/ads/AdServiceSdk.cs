@@ -77,7 +77,8 @@ public sealed class AdServiceSdk : AdServiceImpl
     public override void OpenTestSuite() => Sdks.Ads?.ShowTestSuite();
 
     /// <summary>The id under which the ad network would treat this device as a test device.</summary>
-    public string GetTestDeviceId() => deviceId ??= ConvertUtil.MD5Sum(DeviceUtil.GetCurrentActivity().SecureId).ToUpperInvariant();
+    public string GetTestDeviceId() =>
+        deviceId ??= ConvertUtil.MD5Sum(DeviceUtil.GetCurrentActivity().SecureId).ToUpperInvariant();
 
     void CreateBanner()
     {

@@ -32,8 +32,8 @@ public sealed class HttpForm
         return this;
     }
 
-    byte[] UrlEncodedBody() => Encoding.UTF8.GetBytes(
-        string.Join('&', fields.Select(entry => $"{WebUtility.UrlEncode(entry.Name)}={WebUtility.UrlEncode((string)entry.Value)}")));
+    byte[] UrlEncodedBody() => Encoding.UTF8.GetBytes(string.Join('&',
+        fields.Select(entry => $"{WebUtility.UrlEncode(entry.Name)}={WebUtility.UrlEncode((string)entry.Value)}")));
 
     byte[] MultipartBody()
     {

@@ -20,7 +20,8 @@ sealed class HttpTransfer : IDisposable
     readonly float deadline;
 
     /// <summary>Posts the form, or gets the address when there is none.</summary>
-    public HttpTransfer(string url, int timeoutSeconds, HttpForm? form = null, IReadOnlyDictionary<string, string>? headers = null)
+    public HttpTransfer(
+        string url, int timeoutSeconds, HttpForm? form = null, IReadOnlyDictionary<string, string>? headers = null)
     {
         var content = form?.ToContent();
         var ownHeaders = headers?.ToArray() ?? [];
@@ -43,7 +44,8 @@ sealed class HttpTransfer : IDisposable
     {
         try
         {
-            using var request = new HttpRequestMessage(content == null ? HttpMethod.Get : HttpMethod.Post, url) { Content = content };
+            using var request = new HttpRequestMessage(content == null ? HttpMethod.Get : HttpMethod.Post, url);
+            request.Content = content;
             request.Headers.ExpectContinue = false;
             foreach (var (name, value) in headers)
                 SetHeader(request, name, value);

@@ -81,10 +81,7 @@ public sealed partial class Request : Component
     public void Kill()
     {
         (onSuccess, onFailure, onRetryConfirm, isAwaitingRetry) = (null, null, null, false);
-        StopRoutines();
-        www?.Dispose();
-        www = null;
-        Destroy();
+        DestroyNow();
     }
 
     protected override void OnFirstFrame()

@@ -18,7 +18,8 @@ public static class RequestUtil
 
     public static bool IsCached(string? url) => url != null && IsHttp(url) && IsCachedFile(url);
 
-    public static bool IsCachedFile(string? filename) => !string.IsNullOrEmpty(filename) && File.Exists(GetCacheFilepath(filename));
+    public static bool IsCachedFile(string? filename) =>
+        !string.IsNullOrEmpty(filename) && File.Exists(GetCacheFilepath(filename));
 
     public static void Text(string url, Action<string?>? callback) => Text(url, GetCacheFilepath(url), callback);
 

@@ -36,8 +36,11 @@ sealed class LoopbackServer : IDisposable
 
     public void Answer(string body, int status = 200) => Answer(Encoding.UTF8.GetBytes(body), status);
 
-    public void Answer(byte[] body, int status = 200) =>
-        Reply = [.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), .. body];
+    public void Answer(byte[] body, int status = 200) => Reply =
+    [
+        .. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"),
+        .. body,
+    ];
 
     public void Dispose()
     {

@@ -169,6 +169,7 @@ public sealed class RequestTests : IDisposable
     [Fact]
     public void A_killed_request_never_answers_and_numbers_wrap_after_a_thousand()
     {
+        RequestManager.GetText(server.Url, answers.Add, OnFailure).Kill();
         var request = RequestManager.GetText(server.Url, answers.Add, OnFailure);
         host.AwaitNetwork(() => server.Requests.Length == 1);
         request.Kill();

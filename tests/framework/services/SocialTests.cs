@@ -18,7 +18,8 @@ public sealed class SocialTests : IDisposable
     [InlineData(true, true, false, false)]
     [InlineData(false, false, false, false)]
     [InlineData(false, false, true, true)]
-    public void A_later_launch_signs_in_only_after_a_success_or_when_forced(bool succeeded, bool loggedOut, bool force, bool signsIn)
+    public void A_later_launch_signs_in_only_after_a_success_or_when_forced(
+        bool succeeded, bool loggedOut, bool force, bool signsIn)
     {
         Social.Check(answers.Add);
         EndSignIn(succeeded);

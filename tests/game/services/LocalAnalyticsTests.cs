@@ -16,7 +16,9 @@ public sealed class LocalAnalyticsTests
             Assert.InRange(new FileInfo(path).Length, 1, 2000);
         }
 
-        int[] amounts = [.. File.ReadLines(path).Select(line => int.Parse((string)JsonNode.Parse(line)!["parameters"]!["amount"]!))];
+        var amounts = File.ReadLines(path)
+            .Select(line => int.Parse((string)JsonNode.Parse(line)!["parameters"]!["amount"]!))
+            .ToArray();
         Assert.True(amounts.Length > 5);
         Assert.Equal(Enumerable.Range(101 - amounts.Length, amounts.Length), amounts);
     }

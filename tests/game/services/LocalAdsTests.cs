@@ -1,0 +1,87 @@
+namespace Pebbo.Tests;
+
+public sealed class LocalAdsTests : IDisposable
+{
+    readonly HeadlessHost host = ServiceScene.Start();
+    readonly List<bool> answers = [];
+
+    public LocalAdsTests() => Ads.Init(Constants.AD_OPTIONS);
+
+    static AdControl Ads => AdControl.instance;
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void An_interstitial_closes_at_once_and_lets_no_input_through(Key key)
+    {
+        Ads.ShowInterstitial(answers.Add);
+        host.Click(new Vector2(10, 10));
+        host.Tap(Key.Space);
+        Assert.Empty(answers);
+
+        host.Tap(key);
+        host.Run(0.2f);
+        Assert.Equal([true], answers);
+        Assert.Empty(ServiceScene.Current.Heard);
+
+        host.Tap(key);
+        Assert.Single(ServiceScene.Current.Heard);
+    }
+
+    [Theory]
+    [InlineData(4.9f, Key.Escape, false)]
+    [InlineData(5.1f, Key.Escape, true)]
+    [InlineData(5.1f, Key.Enter, true)]
+    public void A_reward_takes_five_seconds_of_watching(float watchedSeconds, Key key, bool isGranted)
+    {
+        Ads.ShowRewardVideo(answers.Add);
+        host.Tap(Key.Enter);
+        host.LeaveFor(TimeSpan.FromMinutes(1));
+        host.Run(watchedSeconds);
+        Assert.Empty(answers);
+
+        host.Tap(key);
+        host.Run(1);
+
+        Assert.Equal([isGranted], answers);
+        Assert.Null(Scenes.Find<AdCard>());
+    }
+
+    [Fact]
+    public void A_scene_change_ends_a_card_with_one_answer_and_the_banner_follows_until_hidden()
+    {
+        Ads.ShowBanner();
+        Ads.ShowRewardVideo(answers.Add);
+        Scenes.Load(ServiceScene.Name);
+        host.Run(1);
+        Assert.Equal([false], answers);
+        Assert.True(Ads.isVisibleBanner);
+        Assert.Single(Scenes.FindAll<AdStrip>());
+
+        Ads.HideBanner();
+        Scenes.Load(ServiceScene.Name);
+        host.Run(1);
+
+        Assert.Null(Scenes.Find<AdStrip>());
+    }
+
+    [Fact]
+    public void Every_tip_fits_its_card_and_the_banner_in_every_language()
+    {
+        foreach (var language in LanguageSettings.instance.GetLanguageCodes())
+        {
+            Localization.Language = language;
+            for (var number = 0; number < Tip.Count; number++)
+            {
+                var strip = ServiceScreen.Open<AdStrip>(ServiceContent.BannerPath)!;
+                var card = ServiceScreen.Open<AdCard>(ServiceContent.RewardPath)!;
+                strip.Show(Tip.At(number));
+                card.Show(Tip.At(number));
+
+                Assert.Contains(Assert.Single(ServiceScene.TextsOf(strip)), ServiceScene.TextsOf(card));
+            }
+        }
+    }
+}
