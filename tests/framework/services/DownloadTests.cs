@@ -100,6 +100,13 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void As_shipped_the_game_asks_no_promotion_server()
+    {
+        Assert.Equal("", GameSettings.instance.crossPromotionDataUrl);
+        Assert.False(CheckPromotions(GameSettings.instance.crossPromotionDataUrl));
+    }
+
+    [Fact]
     public void Promoted_apps_are_picked_by_weight()
     {
         server.Answer("""{"p":[{"i":"light"},{"i":"heavy","w":3}]}""");
