@@ -1,1 +1,29 @@
-return 0;
+using Pebbo.Tools;
+
+Verb[] verbs =
+[
+    new PictureVerb(),
+];
+
+if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
+{
+    Console.Error.WriteLine("Usage: dotnet run -c Release --project tools -- <verb>\n");
+    foreach (var known in verbs)
+        Console.Error.WriteLine($"  {known.Name} {known.Arguments}\n      {known.Summary}");
+    return Verb.Misused;
+}
+
+try
+{
+    return verb.Run(args[1..]);
+}
+catch (UsageException)
+{
+    Console.Error.WriteLine($"Usage: {verb.Name} {verb.Arguments}");
+    return Verb.Misused;
+}
+catch (Exception fault) when (fault is ResourceException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(fault.Message);
+    return Verb.Failed;
+}

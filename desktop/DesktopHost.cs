@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using static SDL.SDL_EventType;
+
+namespace Pebbo.Desktop;
+
+/// <summary>Runs the game in the window until the player closes it.</summary>
+sealed unsafe class DesktopHost : IDisposable
+{
+    const double Nanoseconds = 1e9;
+
+    readonly Window window;
+    readonly Speakers? speakers;
+    readonly GameLoop loop;
+    readonly Action present;
+    readonly InputTranslator translator = new();
+    readonly FramePacer pacer = new(() => SDL_GetTicksNS() / Nanoseconds, seconds => SDL_DelayNS((ulong)(seconds * Nanoseconds)));
+    bool lostFocus;
+    bool minimised;
+
+    public DesktopHost(Window display, Speakers? sound, string dataFolder)
+    {
+        (window, speakers, present) = (display, sound, display.Present);
+        var platform = new Platform
+        {
+            Display = window,
+            Device = new DesktopDevice(text => SDL_SetClipboardText(text), PreferredLocale()),
+            Clock = TimeProvider.System,
+            Log = Print,
+            DataFolder = dataFolder,
+            Sound = speakers,
+            Seed = Random.Shared.Next(),
+        };
+        loop = new GameLoop(platform, GameContent.Catalog());
+        Graphics.Gpu = window.Gpu;
+    }
+
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        loop.Step(1.0 / Time.TargetFrameRate, present);
+        Log.Guard(() => window.SetIcon(Sprite.Load(Brand.Icon).ToTexture()));
+
+        // One a frame, behind the splash.
+        var rehearsals = new Queue<Action<SKCanvas>>(Graphics.WarmUpDrawings());
+        pacer.Restart();
+        while (!App.WantsToQuit)
+        {
+            var seconds = pacer.Wait(Time.TargetFrameRate, window.RefreshRate);
+            TakeEvents();
+            if (rehearsals.TryDequeue(out var drawing))
+                window.Rehearse(drawing);
+            if (!App.WantsToQuit)
+                loop.Step(seconds, present);
+        }
+    }
+
+    public void Dispose() => loop.Dispose();
+
+    static void Print(LogEntry entry)
+    {
+        if (entry.Level > LogLevel.Info)
+            Console.Error.WriteLine(entry);
+    }
+
+    static string? PreferredLocale()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        if (locales is not { Count: > 0 })
+            return null;
+
+        var first = locales[0];
+        return $"{PtrToStringUTF8(first.language)}_{PtrToStringUTF8(first.country)}".TrimEnd('_');
+    }
+
+    /// <summary>A signal closes the game as the window's button does, so that all is saved.</summary>
+    static void Close(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
+
+    /// <summary>In the background this sleeps until the game is back.</summary>
+    void TakeEvents()
+    {
+        SDL_Event happened;
+        while (!App.WantsToQuit && (loop.InBackground ? SDL_WaitEvent(&happened) : SDL_PollEvent(&happened)))
+            Handle(happened);
+    }
+
+    void Handle(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EVENT_QUIT:
+                App.Quit();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_FOCUS_GAINED:
+                lostFocus = happened.Type == SDL_EVENT_WINDOW_FOCUS_LOST;
+                FollowBackground();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                minimised = happened.Type == SDL_EVENT_WINDOW_MINIMIZED;
+                FollowBackground();
+                break;
+            case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_EXPOSED:
+                window.FollowSize();
+                ShowStillPicture();
+                break;
+            default:
+                if (translator.Translate(happened, window.Letterbox, window.Points) is { } input)
+                    loop.Post(input);
+                break;
+        }
+    }
+
+    void FollowBackground()
+    {
+        var inBackground = lostFocus || minimised;
+        if (loop.InBackground == inBackground)
+            return;
+
+        loop.InBackground = inBackground;
+        speakers?.Paused = inBackground;
+        translator.ReleaseAll();
+        pacer.Restart();
+    }
+
+    void ShowStillPicture()
+    {
+        if (loop.InBackground && !minimised)
+            Log.Guard(present);
+    }
+}
