@@ -12,6 +12,7 @@ public static class GameContent
         StageLooks.Register(catalog);
         StagePieces.Register(catalog);
         StageSet.Register(catalog);
+        SplashPicture.Register(catalog);
         return catalog;
     }
 }
