@@ -18,7 +18,7 @@ sealed unsafe class DesktopHost : IDisposable
     bool lostFocus;
     bool minimised;
 
-    public DesktopHost(Window display, Speakers? sound, string dataFolder)
+    public DesktopHost(Catalog content, Window display, Speakers? sound, string dataFolder)
     {
         (window, speakers, present) = (display, sound, display.Present);
         var platform = new Platform
@@ -31,7 +31,7 @@ sealed unsafe class DesktopHost : IDisposable
             Sound = speakers,
             Seed = Random.Shared.Next(),
         };
-        loop = new GameLoop(platform, GameContent.Catalog());
+        loop = new GameLoop(platform, content);
         Graphics.Gpu = window.Gpu;
     }
 

@@ -6,7 +6,7 @@ try
     using var folder = new DataFolder();
     using var window = new Window();
     using var speakers = Speakers.Open();
-    using var host = new DesktopHost(window, speakers, folder.Path);
+    using var host = new DesktopHost(GameContent.Catalog(), window, speakers, folder.Path);
     host.Run();
     return 0;
 }

@@ -27,6 +27,9 @@ sealed unsafe class Speakers : ISoundOutput, IDisposable
     /// <summary>Null when there is no device.</summary>
     public static Speakers? Open()
     {
+        // Asked for a card where there is none, ALSA prints a page of errors.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 

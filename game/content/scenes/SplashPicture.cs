@@ -14,6 +14,6 @@ public sealed class SplashPicture : Component
         new("Camera", new Camera { OrthographicSize = 540 / Sprite.PixelsPerUnit }, new SplashPicture()),
         new("Meadow", new SpriteRenderer { Sprite = Sprite.Load(Brand.Splash) }),
         new SceneObject("Logo", new SpriteRenderer { Sprite = Sprite.Load(Brand.Logo) }).At(0, 0.55f),
-        HeroContent.Showcase(zoom: 2 / Sprite.PixelsPerUnit).At(0, -355 / Sprite.PixelsPerUnit),
+        HeroContent.Showcase(zoom: 1.5f / Sprite.PixelsPerUnit, costumeId: 1).At(0, -355 / Sprite.PixelsPerUnit),
     ];
 }
