@@ -10,6 +10,7 @@ public static class GameContent
         StageEffects.Register(catalog);
         Theme.Register(catalog);
         StageLooks.Register(catalog);
+        Backdrops.Register(catalog);
         StagePieces.Register(catalog);
         StageSet.Register(catalog);
         SplashPicture.Register(catalog);
