@@ -1,6 +1,10 @@
 /// <summary>Plays, stops and times all the particle emitters of an effect together.</summary>
 public static class ParticleSpawner
 {
+    static readonly List<ParticleEmitter> Found = [];
+
+    static ParticleSpawner() => ProcessState.OnReset(Found.Clear);
+
     /// <summary>Plays a pooled copy of an effect once and hands it back when it has died down.</summary>
     public static void Spawn(SceneObject template, Vector3 position)
     {
@@ -19,5 +23,10 @@ public static class ParticleSpawner
     public static float GetParticlePlayDuration(SceneObject effect) =>
         EmittersOf(effect).Select(emitter => emitter.StartDelay + emitter.Lifetime.Max).DefaultIfEmpty().Max();
 
-    static List<ParticleEmitter> EmittersOf(SceneObject effect) => effect.FindAllBelow<ParticleEmitter>(includeInactive: true);
+    /// <summary>Valid until the next call.</summary>
+    static List<ParticleEmitter> EmittersOf(SceneObject effect)
+    {
+        Found.Clear();
+        return effect.CollectBelow(Found, includeInactive: true);
+    }
 }

@@ -1,0 +1,124 @@
+namespace Pebbo.Tests;
+
+public sealed class GameDataTests : HostedTest
+{
+    readonly List<GameEventType> events = [];
+
+    public GameDataTests() => EventBus.Subscribe<GameEventType>(events.Add);
+
+    static GameData Data => GameData.instance;
+
+    [Fact]
+    public void A_new_player_has_the_first_costume_and_the_first_stage()
+    {
+        Assert.Equal((1, 0, 1, 0, 0), (Data.CurStage, Data.ClearedStage, Data.CurCharacter, Data.Coin, Data.Glimmet));
+        Assert.True(Data.IsSwapControl() && Data.IsFirstRewardCostume() && Data.CanReview() && !Data.IsTutorialClear());
+        Assert.Equal("""{"characters":[1],"stageDatas":[]}""", EncryptedPrefs.GetString("USER_DATA"));
+    }
+
+    [Fact]
+    public void Progress_survives_a_restart_and_an_edited_value_falls_back()
+    {
+        (GlobalGameData.instance.Coin, GlobalGameData.instance.Glimmet, GameScore.instance.Score) = (40, 2, 9000);
+        Data.CurStage = 3;
+        Data.UpdateClearRecord(3);
+        Data.AddCharacter(7);
+        Data.SetReview();
+        Prefs.SetInt("COIN", 99999);
+
+        Host.Restart();
+
+        Assert.Equal((3, 0, 2, true, false), (Data.ClearedStage, Data.Coin, Data.Glimmet, Data.HasCharacter(7), Data.CanReview()));
+        Assert.Equal(
+            """{"characters":[1,7],"stageDatas":[{"stage":3,"glimmetCount":2,"highScore":9000}]}""",
+            EncryptedPrefs.GetString("USER_DATA"));
+        Assert.Equal(9000, Data.GetTotalScore());
+    }
+
+    [Fact]
+    public void Only_changes_that_matter_to_the_screens_are_announced()
+    {
+        Data.Glimmet = 5;
+        events.Clear();
+
+        (Data.CurCharacter, Data.Glimmet) = (1, 2);
+        Data.AddCharacter(1);
+        UserStorage.Coin = 0;
+        Assert.Empty(events);
+
+        (Data.CurCharacter, Data.Glimmet, Data.Coin) = (2, 3, 0);
+        UserStorage.Coin = 1;
+        Assert.Equal(
+            [GameEventType.OnChangeCurCharacter, GameEventType.OnIncreaseGlimmet, GameEventType.OnChangeCoin, GameEventType.ChangeCoin],
+            events);
+    }
+
+    [Fact]
+    public void Sound_that_was_off_at_the_start_comes_back_when_switched_on()
+    {
+        Sounds.Register(Content);
+        Host.Restart();
+        Data.ToggleSFX();
+        Data.ToggleBGM();
+        Host.Restart();
+        Data.UpdateSound();
+        Assert.Equal((false, false, 0f), (AudioUtil.useSFX, AudioUtil.useBGM, Audio.GetCategoryVolume(Sounds.Effects)));
+
+        Data.ToggleSFX();
+        Data.ToggleBGM();
+
+        Assert.Equal((true, true, 1f), (AudioUtil.useSFX, AudioUtil.useBGM, Audio.GetCategoryVolume(Sounds.Music)));
+        Assert.Equal(true, Data.GetData(BindingDataType.SETTING_USE_SFX)!.Value);
+    }
+
+    [Fact]
+    public void An_interstitial_waits_for_two_chances_or_two_minutes()
+    {
+        Assert.True(Data.CanShowInterstitial());
+
+        Data.ResetInterstitial();
+        Data.IncrInterstitialCount();
+        Host.LeaveFor(TimeSpan.FromSeconds(119));
+        Assert.False(Data.CanShowInterstitial());
+        Host.LeaveFor(TimeSpan.FromSeconds(1));
+        Assert.True(Data.CanShowInterstitial());
+
+        Data.ResetInterstitial();
+        Data.IncrInterstitialCount();
+        Data.IncrInterstitialCount();
+        Assert.True(Data.CanShowInterstitial());
+    }
+
+    [Fact]
+    public void The_promotion_first_shows_on_the_third_title_and_the_fourth_result()
+    {
+        var shows = Enumerable.Range(0, 4).Select(_ =>
+        {
+            Data.IncrTitleCrossPromotionCount();
+            Data.IncrResultCrossPromotionCount();
+            return (Data.CanShowTitleCrossPromotion(), Data.CanShowResultCrossPromotion());
+        }).ToList();
+
+        Assert.Equal([(false, false), (false, false), (true, false), (true, true)], shows);
+    }
+
+    [Fact]
+    public void The_promotion_address_changes_daily_and_follows_the_switches()
+    {
+        var today = $"?c={Time.UtcNow:yyyyMMdd}";
+
+        Assert.EndsWith($"example/common-m12.json{today}", new GameSettings().crossPromotionDataUrl);
+        Assert.EndsWith($"_crosspromotion/common-m12.json{today}", new GameSettings { useCrossPromotionTest = true }.crossPromotionDataUrl);
+        Assert.Empty(new GameSettings { useCrossPromotion = false }.crossPromotionDataUrl);
+    }
+
+    [Fact]
+    public void The_older_storage_has_its_defaults_and_falls_back_to_English()
+    {
+        UserStorage.Language = "xx";
+
+        Assert.Equal((0, 1, "en"), (UserStorage.Coin, UserStorage.SelectedCharacterID, UserStorage.Language));
+        Assert.Equal([1], UserStorage.Characters);
+        Assert.Equal(new UnitData(345, 2), new UnitData(2345));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Pebbo.Tests;
+
+public sealed class TableTests : HostedTest
+{
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    [InlineData("\r")]
+    public void Stages_are_sorted_and_stray_columns_ignored_whatever_the_line_ends(string lineEnd)
+    {
+        string[] lines = ["Chapter,Stage,StageDataName,Note,Stage ", "2,3,c,x,9", "1,2,b,y,9,extra", "1, 1 ,a,z,9", ""];
+        Content.Add(TableStage.FILE_PATH, () => string.Join(lineEnd, lines));
+        var table = TableStage.instance;
+
+        table.Init();
+
+        Assert.Equal(["a", "b"], table.GetDatas(1).Select(row => row.StageDataName));
+        Assert.Equal((1, 2), (table.GetFirstChapter(), table.GetMaxChapter()));
+        Assert.Equal([false, true, true], [table.IsEndStageOfChapter(1), table.IsEndStageOfChapter(2), table.IsEndStageOfChapter(3)]);
+        Assert.Equal((3, 3), (GameData.instance.GetNextStage(2), GameData.instance.GetNextStage(3)));
+        Assert.Null(table.GetData(4));
+        Assert.Throws<KeyNotFoundException>(() => table.GetChapter(4));
+    }
+
+    [Theory]
+    [InlineData("Chapter,Stage\n1", typeof(IndexOutOfRangeException))]
+    [InlineData("Chapter,Stage\n1,1\n\n1,2", typeof(IndexOutOfRangeException))]
+    [InlineData("Chapter,Stage\n1,one", typeof(FormatException))]
+    public void A_faulty_table_fails_to_load(string text, Type failure)
+    {
+        Content.Add(TableStage.FILE_PATH, () => text);
+
+        Assert.Throws(failure, TableStage.instance.Init);
+    }
+
+    [Fact]
+    public void The_shipped_tables_have_every_chapter_and_costume()
+    {
+        TableStage.instance.Init();
+        TableChapter.instance.Init();
+        TableCharacter.instance.Init();
+        var costumes = TableCharacter.instance.GetAllDatas();
+
+        Assert.All(Enumerable.Range(1, StageArt.ChapterCount), chapter =>
+        {
+            Assert.Equal(6, TableStage.instance.GetDatas(chapter).Count);
+            Assert.EndsWith($" #{chapter}", TableChapter.instance.GetChapterName(chapter));
+        });
+        Assert.Equal(Costume.All.Select(costume => costume.Id).Order(), costumes.Select(row => row.ID).Order());
+        Assert.All(costumes, row => Assert.DoesNotContain("LR.", Localization2.Get(row.Name)));
+        Assert.All(costumes.Where(row => row.Condition == TableCharacter.CONDITION_AD), row => Assert.Equal(0, row.ConditionValue));
+    }
+}
