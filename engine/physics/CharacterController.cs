@@ -16,7 +16,7 @@ public sealed class CharacterController : CapsuleCollider
             return CollisionFlags.None;
 
         var flags = sweeper.Move(this, step);
-        IsGrounded = flags.HasFlag(CollisionFlags.Below);
+        IsGrounded = (flags & CollisionFlags.Below) != 0;
         foreach (var (solid, normal) in sweeper.Contacts)
         {
             (hit.Collider, hit.Normal) = (solid, normal);

@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 /// <summary>The older set of stored values, kept beside <see cref="GameData"/> under keys of its own.</summary>
 public static class UserStorage
 {

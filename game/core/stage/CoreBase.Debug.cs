@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 public abstract partial class CoreBase : IHasDebugDrawing
 {
     /// <summary>Shows the trace over the picture.</summary>

@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 /// <summary>An obstacle that the hero defeats by coming down on it: squashed on the ground, flung away in the air.</summary>
 public sealed class StageEnemy : StageObstacle
 {
