@@ -84,10 +84,12 @@ public static class Backdrops
         {
             Track.Angle("", Curve.Linear(0, MathF.CopySign(360, turnSeconds))),
         };
-        return InScenery(new SceneObject(art, new SpriteRenderer { Sprite = Of(chapter, art) }, new Animator(turn)), x, y).Scaled(scale);
+        var wheel = new SceneObject(art, new SpriteRenderer { Sprite = Of(chapter, art) }, new Animator(turn));
+        return InScenery(wheel.Scaled(scale), x, y);
     }
 
-    static SceneObject InScenery(SceneObject part, float x, float y) => part.At(x / Sprite.PixelsPerUnit, -y / Sprite.PixelsPerUnit);
+    static SceneObject InScenery(SceneObject part, float x, float y) =>
+        part.At(x / Sprite.PixelsPerUnit, -y / Sprite.PixelsPerUnit);
 
     static SceneObject Petals() => Drifting(top: 400, bottom: 850, new()
     {

@@ -35,8 +35,11 @@ public static partial class StageLooks
         },
     ];
 
-    static readonly Clip[] WingedStates = FlyerStates(flaps => Track.ScaleY("Body/Wing", Curve.Wave(0.32f, flaps, centre: 0.82f)));
-    static readonly Clip[] RotorStates = FlyerStates(flaps => Track.ScaleX("Body/Wing", Curve.Wave(0.4f, 2 * flaps, centre: 0.6f)));
+    static readonly Clip[] WingedStates =
+        FlyerStates(flaps => Track.ScaleY("Body/Wing", Curve.Wave(0.32f, flaps, centre: 0.82f)));
+
+    static readonly Clip[] RotorStates =
+        FlyerStates(flaps => Track.ScaleX("Body/Wing", Curve.Wave(0.4f, 2 * flaps, centre: 0.6f)));
 
     public static SceneObject ThornBall(int chapter) =>
         new("Look", new Animator(ThornBallStates), Picture("Ball", Of(chapter, "thorn-ball"), DrawOrder.Enemy));

@@ -69,5 +69,6 @@ public static partial class StageLooks
     static AudioPlaySingle PopSound() =>
         new() { target = Sounds.Effect(Sounds.BalloonPop), trigger = AudioPlaySingle.Trigger.OnEnabled };
 
-    static SceneObject SpinningCoin(string art) => new("Look", new Animator(CoinSpin), Picture("Coin", Item(art), DrawOrder.Item));
+    static SceneObject SpinningCoin(string art) =>
+        new("Look", new Animator(CoinSpin), Picture("Coin", Item(art), DrawOrder.Item));
 }
