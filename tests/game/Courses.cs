@@ -1,6 +1,6 @@
 namespace Pebbo.Tests;
 
-/// <summary>Small courses for tests. Each has plain ground up to <see cref="Start"/>, by when the hero runs in its place.</summary>
+/// <summary>Small courses for tests. Each has plain ground up to <see cref="Start"/>.</summary>
 public static class Courses
 {
     public const float Start = 12;
@@ -19,10 +19,12 @@ public static class Courses
 
     /// <summary>Ground of another height from <see cref="Start"/> on, for a length.</summary>
     public static MapLayout Step(float height, float length = 4) => new MapLayout()
-        .Ground(0, Start).Ground(Start, Start + length, Floor + height, true, true).Ground(Start + length, FinishX + 8).Finish(FinishX);
+        .Ground(0, Start).Ground(Start, Start + length, Floor + height, true, true)
+        .Ground(Start + length, FinishX + 8).Finish(FinishX);
 
     /// <summary>One piece at <see cref="Start"/>, at a height above the floor.</summary>
-    public static MapLayout With(StagePiece piece, float height = 0, float width = 1) => Flat.Put(piece, Start, Floor + height, width);
+    public static MapLayout With(StagePiece piece, float height = 0, float width = 1) =>
+        Flat.Put(piece, Start, Floor + height, width);
 
     /// <summary>A course with every kind of piece.</summary>
     public static MapLayout EveryKind(int chapter = 1)

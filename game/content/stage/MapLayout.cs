@@ -17,8 +17,9 @@ public sealed class MapLayout(int chapter = 1)
         return this;
     }
 
-    /// <summary>An obstacle that sets off from one point towards another when the hero reaches <paramref name="triggerX"/>.</summary>
-    public MapLayout PutMover(StagePiece piece, Vector2 from, Vector2 to, float triggerX, float speed, bool patrols, float delay = 0)
+    /// <summary>An obstacle that sets off towards a point when the hero reaches <paramref name="triggerX"/>.</summary>
+    public MapLayout PutMover(
+        StagePiece piece, Vector2 from, Vector2 to, float triggerX, float speed, bool patrols, float delay = 0)
     {
         var obstacle = piece.At(NextId, from.X, from.Y, moveTarget: to);
         records.Add(obstacle);
@@ -33,7 +34,8 @@ public sealed class MapLayout(int chapter = 1)
         for (var left = from; left < to; left += WidestFloor)
         {
             var right = Math.Min(left + WidestFloor, to);
-            Put(StagePieces.Floor(chapter, leftEnd && left == from, rightEnd && right == to), (left + right) / 2, top, right - left);
+            var piece = StagePieces.Floor(chapter, leftEnd && left == from, rightEnd && right == to);
+            Put(piece, (left + right) / 2, top, right - left);
         }
 
         return this;

@@ -25,7 +25,8 @@ public static class StagePieces
         InBalloon(Item<StageCoinBalloonSmall>("BalloonSmall", radius: 0.17f, StageLooks.Coin, () => new()), big: false);
 
     public static readonly StagePiece BigBalloon = InBalloon(
-        Item<StageCoinBalloonBig>("BalloonBig", radius: 0.23f, StageLooks.BigCoin, () => new() { Count = BigCoinWorth }), big: true);
+        Item<StageCoinBalloonBig>("BalloonBig", radius: 0.23f, StageLooks.BigCoin, () => new() { Count = BigCoinWorth }),
+        big: true);
 
     /// <summary>Belongs in the map's last zone.</summary>
     public static readonly StagePiece ClearTrigger = Piece<StageClearTrigger>(GameStage.GoalTemplateName, () => [Line()]);
@@ -88,13 +89,15 @@ public static class StagePieces
     public static StagePiece Goal(int chapter) => Piece<StageGoal>(Named(chapter, "Goal"), () => [StageLooks.Goal(chapter)]);
 
     /// <summary>The record of a line at a world x that sets an obstacle going.</summary>
-    public static MoveTrigger.ExData Trigger(int id, int obstacleId, float x, float speed, float delay, MoveTrigger.eMoveType type) =>
-        new(id, obstacleId, MoveLine.Type, MoveLine.Name, MoveLine.Path, new Vector3(x, 0, 0), Vector3.One, speed, delay, type);
+    public static MoveTrigger.ExData Trigger(
+        int id, int obstacleId, float x, float speed, float delay, MoveTrigger.eMoveType type) =>
+        new(id, obstacleId, MoveLine.Type, MoveLine.Name, MoveLine.Path, Vector3.UnitX * x, Vector3.One, speed, delay, type);
 
     public static void Register(Catalog catalog)
     {
         catalog.Add(GameStage.ZonePath, () => new SceneObject("Zone", new StageZone()));
-        catalog.Add(GameStage.BalloonNoticePath, () => new SceneObject("BalloonNoticeTrigger", new BalloonNoticeTrigger(), Line()));
+        catalog.Add(GameStage.BalloonNoticePath, () =>
+            new SceneObject("BalloonNoticeTrigger", new BalloonNoticeTrigger(), Line()));
         foreach (var piece in All)
             catalog.Add(piece.Path, piece.Recipe);
     }
@@ -124,7 +127,8 @@ public static class StagePieces
         prize with { Recipe = () => prize.Recipe().With(StageLooks.BalloonClips(), StageLooks.Balloon(big)) };
 
     /// <summary>Deep enough that a dive at full speed cannot pass it between two frames.</summary>
-    static SceneObject WeakPoint(float bottom) => new("WeakPoint", new ObstacleWeakPoint(), Box(0.26f, bottom, bottom + 0.18f, true));
+    static SceneObject WeakPoint(float bottom) =>
+        new("WeakPoint", new ObstacleWeakPoint(), Box(0.26f, bottom, bottom + 0.18f, isTrigger: true));
 
     static BoxCollider Line() => Box(0.3f, -LineReach, LineReach, isTrigger: true);
 

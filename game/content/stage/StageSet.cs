@@ -23,12 +23,13 @@ public static class StageSet
         var camera = MainCamera().With(core.shakeCamera = new CameraShake());
         var backdrop = new SceneObject("bg");
         (core.cam, core.bg) = (camera.Transform, backdrop.Transform);
+        core.camSizeBound = new SceneObject("CamSizeBound").Scaled(View.X, View.Y);
         return
         [
             camera,
             backdrop,
             new SceneObject("Stage", core.gameStage = new GameStage()),
-            new SceneObject(CoreBase.ObjectName, core, core.camSizeBound = new SceneObject("CamSizeBound").Scaled(View.X, View.Y)),
+            new SceneObject(CoreBase.ObjectName, core, core.camSizeBound),
         ];
     }
 
@@ -38,8 +39,8 @@ public static class StageSet
         return new SceneObject(
             "Actor",
             actor,
-            actor.cc = new CharacterController { Height = HeroHeight, Radius = HeroRadius, Center = middle },
-            actor.collForDeathAct = new CapsuleCollider { Height = HeroHeight, Radius = HeroRadius, Center = middle, Enabled = false },
+            actor.cc = new() { Height = HeroHeight, Radius = HeroRadius, Center = middle },
+            actor.collForDeathAct = new() { Height = HeroHeight, Radius = HeroRadius, Center = middle, Enabled = false },
             actor.pivot = new SceneObject("Pivot"));
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class Actor
     public void ActDeath(Action onEnd)
     {
         (cc.Enabled, collForDeathAct.Enabled) = (false, true);
-        var body = SceneObject.Add(new RigidBody { Constraints = BodyConstraints.FreezePositionZ | BodyConstraints.FreezeRotation });
+        var body = SceneObject.Add<RigidBody>();
+        body.Constraints = BodyConstraints.FreezePositionZ | BodyConstraints.FreezeRotation;
         var push = Vector3.Normalize(new Vector3(1, 1, 0)) * deathForce;
         var physicsStep = Time.PhysicsStep;
         body.AddForce(push);

@@ -1,6 +1,6 @@
 public sealed partial class Actor : IHasDebugDrawing
 {
-    /// <summary>The body now and after a roll, the probes, the attack's sphere, and the lowest and highest jump from here.</summary>
+    /// <summary>The body now and after a roll, the probes, the attack's sphere, and the lowest and highest jump.</summary>
     public void DrawDebug(IDebugDrawing drawing)
     {
         var body = cc.Bounds;
@@ -25,7 +25,8 @@ public sealed partial class Actor : IHasDebugDrawing
     {
         const float Step = 1 / 60f;
 
-        var move = new PlatformerControllerMovement { verticalSpeed = CalculateJumpVerticalSpeed(JumpInfo.height, MoveInfo.gravity) };
+        var takeOff = CalculateJumpVerticalSpeed(JumpInfo.height, MoveInfo.gravity);
+        var move = new PlatformerControllerMovement { verticalSpeed = takeOff };
         var jump = new PlatformerControllerJumping { sy = Pos.Y, isPressed = held };
         var at = Pos + Vector3.UnitY * (2 * CollRadius);
         for (var now = Step; at.Y >= Pos.Y; now += Step)

@@ -17,8 +17,11 @@ public sealed partial class Actor
         var effect = effects[(int)effectType];
         effect.Active = true;
         ParticleSpawner.PlayParticles(effect);
-        if (once)
-            effectEnds[(int)effectType] = CallAfter(ParticleSpawner.GetParticlePlayDuration(effect), () => StopEffect(effectType));
+        if (!once)
+            return;
+
+        var seconds = ParticleSpawner.GetParticlePlayDuration(effect);
+        effectEnds[(int)effectType] = CallAfter(seconds, () => StopEffect(effectType));
     }
 
     public void StopEffect(EffectType effectType)

@@ -61,7 +61,7 @@ public sealed partial class Actor
 
     public void SetCollCenter(Vector3 center) => cc.Center = center;
 
-    /// <summary>One frame's step. The camera keeps its pace whatever stops the hero, which then hurries back to its place.</summary>
+    /// <summary>One frame's step. The camera keeps its pace whatever stops the hero, which then catches up.</summary>
     public void Move(float verticalSpeed, bool moveCam)
     {
         var forward = GameStatus.isOver ? Vector3.Zero : MoveInfo.direction;

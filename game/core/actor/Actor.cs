@@ -35,7 +35,7 @@ public sealed partial class Actor : Component
     /// <summary>One of <see cref="ActorStateName"/>; null until play starts.</summary>
     public string? StateName => fsm.curState?.StateName;
 
-    /// <summary>Whether the hero has crossed the clear trigger. It outlasts the state, so no bounce or revive loses a clear.</summary>
+    /// <summary>Whether the clear trigger was crossed. It outlasts the state, so no bounce or revive loses a clear.</summary>
     public bool IsCleared { get; set; }
 
     /// <summary>Where the feet are.</summary>

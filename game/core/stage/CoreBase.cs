@@ -35,7 +35,8 @@ public abstract partial class CoreBase : Component
 
     public static CoreBase GetInstance() => instance is { IsAlive: true }
         ? instance
-        : instance = Scenes.FindObject(ObjectName)?.Find<CoreBase>() ?? throw new InvalidOperationException("No stage is running.");
+        : instance = Scenes.FindObject(ObjectName)?.Find<CoreBase>()
+            ?? throw new InvalidOperationException("No stage is running.");
 
     public static float GetSpeed() => GetInstance().speed;
 

@@ -46,7 +46,8 @@ public sealed partial class GameStage : Component
 
     public float GetZoneRight(int zoneIndex) => Standing(zoneIndex).GetRight();
 
-    public Vector3 GetGoalPos() => (stageData.GetGoalData() ?? throw Fault($"has no \"{GoalTemplateName}\" in its last zone.")).Pos;
+    public Vector3 GetGoalPos() =>
+        (stageData.GetGoalData() ?? throw Fault($"has no \"{GoalTemplateName}\" in its last zone.")).Pos;
 
     public float GetBeginFloorLeft() => beginFloorLeft;
 

@@ -28,7 +28,8 @@ public sealed class GameDataTests : HostedTest
 
         Host.Restart();
 
-        Assert.Equal((3, 0, 2, true, false), (Data.ClearedStage, Data.Coin, Data.Glimmet, Data.HasCharacter(7), Data.CanReview()));
+        Assert.Equal((3, 0, 2), (Data.ClearedStage, Data.Coin, Data.Glimmet));
+        Assert.True(Data.HasCharacter(7) && !Data.CanReview());
         Assert.Equal(
             """{"characters":[1,7],"stageDatas":[{"stage":3,"glimmetCount":2,"highScore":9000}]}""",
             EncryptedPrefs.GetString("USER_DATA"));
@@ -47,10 +48,12 @@ public sealed class GameDataTests : HostedTest
         Assert.Empty(events);
 
         (Data.CurCharacter, Data.Glimmet, Data.Coin) = (2, 3, 0);
-        UserStorage.Coin = 1;
         Assert.Equal(
-            [GameEventType.OnChangeCurCharacter, GameEventType.OnIncreaseGlimmet, GameEventType.OnChangeCoin, GameEventType.ChangeCoin],
+            [GameEventType.OnChangeCurCharacter, GameEventType.OnIncreaseGlimmet, GameEventType.OnChangeCoin],
             events);
+
+        UserStorage.Coin = 1;
+        Assert.Equal(GameEventType.ChangeCoin, events[^1]);
     }
 
     [Fact]
@@ -106,9 +109,10 @@ public sealed class GameDataTests : HostedTest
     public void The_promotion_address_changes_daily_and_follows_the_switches()
     {
         var today = $"?c={Time.UtcNow:yyyyMMdd}";
+        var onTest = new GameSettings { useCrossPromotionTest = true };
 
         Assert.EndsWith($"example/common-m12.json{today}", new GameSettings().crossPromotionDataUrl);
-        Assert.EndsWith($"_crosspromotion/common-m12.json{today}", new GameSettings { useCrossPromotionTest = true }.crossPromotionDataUrl);
+        Assert.EndsWith($"_crosspromotion/common-m12.json{today}", onTest.crossPromotionDataUrl);
         Assert.Empty(new GameSettings { useCrossPromotion = false }.crossPromotionDataUrl);
     }
 

@@ -7,7 +7,8 @@ public sealed class MotionTests : HostedTest
     [Fact]
     public void Only_the_last_play_reports_its_end_and_a_pause_keeps_its_place()
     {
-        var player = AnimationPlayer.Of(new SceneObject("Puppet", new ClipPlayer(new Clip("wave", 1), new Clip("bow", 1))).EnterScene());
+        var puppet = new SceneObject("Puppet", new ClipPlayer(new Clip("wave", 1), new Clip("bow", 1))).EnterScene();
+        var player = AnimationPlayer.Of(puppet);
         player.Play("wave", () => ended.Add("wave"));
         player.Play("bow", () => ended.Add("bow"));
         Host.Run(0.6f);
@@ -41,9 +42,10 @@ public sealed class MotionTests : HostedTest
     }
 
     [Fact]
-    public void An_effect_goes_back_to_its_pool_when_it_has_died_down_and_not_on_an_earlier_use_s_time()
+    public void An_effect_goes_back_to_its_pool_when_it_has_died_down_and_no_sooner()
     {
-        Content.Add("Puff", () => new SceneObject("Puff", new ParticleEmitter { Lifetime = 1, StartDelay = 0.5f, Looping = true }));
+        Content.Add("Puff", () =>
+            new SceneObject("Puff", new ParticleEmitter { Lifetime = 1, StartDelay = 0.5f, Looping = true }));
         var puff = EffectManager.CreateEffect("Puff", 1);
         ParticleSpawner.Spawn(puff, Vector3.Zero);
         Host.Run(1);

@@ -10,7 +10,8 @@ public sealed class SceneryTests : HostedTest
     public void A_backdrop_layer_follows_its_target_without_end_until_it_is_stopped()
     {
         var (sky, hills, hero) = (new SceneObject("Sky"), new SceneObject("Hills"), SceneObject.Create("Hero").Transform);
-        var backdrop = new ParallelBgControl { layers = [new() { res = sky.Transform }, new() { res = hills.Transform, speed = 0.5f }] };
+        var backdrop = new ParallelBgControl();
+        backdrop.layers = [new() { res = sky.Transform }, new() { res = hills.Transform, speed = 0.5f }];
         new SceneObject("Backdrop", backdrop, sky, hills).EnterScene();
         backdrop.SetTarget(hero);
         EventBus.Dispatch(GameEventType.OnRevive);

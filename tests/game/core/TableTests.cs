@@ -16,7 +16,7 @@ public sealed class TableTests : HostedTest
 
         Assert.Equal(["a", "b"], table.GetDatas(1).Select(row => row.StageDataName));
         Assert.Equal((1, 2), (table.GetFirstChapter(), table.GetMaxChapter()));
-        Assert.Equal([false, true, true], [table.IsEndStageOfChapter(1), table.IsEndStageOfChapter(2), table.IsEndStageOfChapter(3)]);
+        Assert.Equal([false, true, true], Enumerable.Range(1, 3).Select(table.IsEndStageOfChapter));
         Assert.Equal((3, 3), (GameData.instance.GetNextStage(2), GameData.instance.GetNextStage(3)));
         Assert.Null(table.GetData(4));
         Assert.Throws<KeyNotFoundException>(() => table.GetChapter(4));
@@ -48,6 +48,6 @@ public sealed class TableTests : HostedTest
         });
         Assert.Equal(Costume.All.Select(costume => costume.Id).Order(), costumes.Select(row => row.ID).Order());
         Assert.All(costumes, row => Assert.DoesNotContain("LR.", Localization2.Get(row.Name)));
-        Assert.All(costumes.Where(row => row.Condition == TableCharacter.CONDITION_AD), row => Assert.Equal(0, row.ConditionValue));
+        Assert.DoesNotContain(costumes, row => row is { Condition: TableCharacter.CONDITION_AD, ConditionValue: not 0 });
     }
 }

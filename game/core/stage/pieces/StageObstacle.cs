@@ -11,8 +11,8 @@ public partial class StageObstacle : StageObject
 
     public override Data CreateObjectData(int id, int parentId, string type, string templateName, string path)
     {
-        var target = FindAllBelow<Transform>().Find(part => part.SceneObject.Tag == GameTags.MoveTarget);
-        return new ExData(id, parentId, type, templateName, path, Transform.Position, Transform.Scale, target?.Position ?? default);
+        var target = FindAllBelow<Transform>().Find(part => part.SceneObject.Tag == GameTags.MoveTarget)?.Position ?? default;
+        return new ExData(id, parentId, type, templateName, path, Transform.Position, Transform.Scale, target);
     }
 
     protected override void OnAwake()

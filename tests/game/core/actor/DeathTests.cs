@@ -79,9 +79,9 @@ public sealed class DeathTests
     [Theory]
     [EveryFrameRate(2.8f, true)]
     [EveryFrameRate(3.2f, false)]
-    public void A_revive_gives_three_seconds_of_safety_that_a_pause_does_not_use_up(int fps, float secondsToNextBar, bool survives)
+    public void A_revive_gives_three_seconds_of_safety_that_a_pause_does_not_use_up(int fps, float barAfter, bool survives)
     {
-        using var game = TestGame.Running(With(StagePieces.Bar(1)).Put(StagePieces.Bar(1), Start + secondsToNextBar * 2.25f), fps);
+        using var game = TestGame.Running(With(StagePieces.Bar(1)).Put(StagePieces.Bar(1), Start + barAfter * 2.25f), fps);
         game.RunUntil(GameEventType.OnDeath);
         game.Send(GameEventType.OnEndCountDown);
 

@@ -62,7 +62,8 @@ public sealed class StompTests
         game.Run(2.6f);
 
         var flyers = Scenes.FindAll<StageEnemy>().OrderBy(flyer => flyer.ID).ToList();
-        Assert.Equal(0, Vector3.Distance(new Vector3(2.5f, -4.33f, 0), flyers[0].Transform.Position - flyers[0].OriginPos), 0.01f);
+        var flight = flyers[0].Transform.Position - flyers[0].OriginPos;
+        Assert.Equal(0, Vector3.Distance(new Vector3(2.5f, -4.33f, 0), flight), tolerance: 0.01f);
         Assert.Equal(flyers[1].OriginPos, flyers[1].Transform.Position);
     }
 

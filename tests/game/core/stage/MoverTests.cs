@@ -13,7 +13,8 @@ public sealed class MoverTests
     public void A_patrol_goes_to_its_target_and_back(float across, float up)
     {
         var (from, leg) = (new Vector2(20, 3), new Vector2(across, up));
-        using var game = TestGame.Running(Flat.PutMover(StagePieces.ThornBall(1), from, from + leg, Start, speed: 2, patrols: true));
+        using var game = TestGame.Running(
+            Flat.PutMover(StagePieces.ThornBall(1), from, from + leg, Start, speed: 2, patrols: true));
         game.RunUntil(GameEventType.OnMoveTrigger);
 
         Assert.Equal(leg.Length() / 2, game.RunUntil(() => Mover.Position.XY() == from + leg), tolerance: 0.04f);
