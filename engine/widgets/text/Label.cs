@@ -14,12 +14,19 @@ public enum TextOverflow
 }
 
 /// <summary>A text, drawn from its outlines at the size shown; "[RRGGBB]" in it begins a colour and "[-]" ends it.</summary>
-public class Label : Widget
+public partial class Label : Widget
 {
     [Transient] TextLayout? layout;
     (string Text, TextFormat Format) laidOut;
 
-    public string Text { get; set; } = "";
+    /// <summary>The layers of a drawn text, from the back.</summary>
+    enum Coat { Shadow, Outline, Face }
+
+    public string Text
+    {
+        get => Number?.ToString(NumberFormat) ?? field;
+        set => (field, Number) = (value, null);
+    } = "";
 
     public Font Font { get; set; } = Font.Normal;
 
@@ -87,30 +94,40 @@ public class Label : Widget
     {
         layout?.Dispose();
         layout = null;
+        ForgetFigures();
     }
 
     protected override void Paint(Painter painter, Color tint)
     {
+        if (Number is { } number)
+        {
+            PaintNumber(painter, number, tint);
+            return;
+        }
+
         var text = Layout;
         var place = Alignment.Fraction();
         var top = new Vector2(Rect.Left + Size.X * place.X, Rect.Top - (Size.Y - text.Size.Y) * (1 - place.Y));
-        var shrink = text.FontSize / FontSize;
-        var outline = OutlineColor with { A = OutlineColor.A * tint.A };
-
-        painter.Push(Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(top));
-        if (ShadowOffset != default)
-            PaintOutline(painter, text, outline, shrink, ShadowOffset * shrink);
-        if (OutlineWidth > 0)
-            PaintOutline(painter, text, outline, shrink, default);
-        foreach (var (glyphs, rgb) in text.Runs)
-            painter.Canvas.DrawText(glyphs, 0, 0, painter.Fill(rgb is { } marked ? Color.Hex(marked, tint.A) : tint));
-        painter.Pop();
+        for (var coat = Coat.Shadow; coat <= Coat.Face; coat++)
+            PaintCoat(painter, text, coat, tint, top);
     }
 
-    void PaintOutline(Painter painter, TextLayout text, Color color, float shrink, Vector2 offset)
+    void PaintCoat(Painter painter, TextLayout text, Coat coat, Color tint, Vector2 top, float scale = 1)
     {
-        var paint = OutlineWidth > 0 ? painter.Stroke(color, OutlineWidth * 2 * shrink) : painter.Fill(color);
-        foreach (var run in text.Runs)
-            painter.Canvas.DrawText(run.Glyphs, offset.X, -offset.Y, paint);
+        if ((coat == Coat.Shadow && ShadowOffset == default) || (coat == Coat.Outline && OutlineWidth <= 0))
+            return;
+
+        var shrink = text.FontSize / FontSize;
+        var offset = coat == Coat.Shadow ? ShadowOffset * shrink : default;
+        var outline = OutlineColor with { A = OutlineColor.A * tint.A };
+        painter.Push(Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(top));
+        foreach (var (glyphs, rgb) in text.Runs)
+        {
+            var paint = coat == Coat.Face ? painter.Fill(rgb is { } marked ? Color.Hex(marked, tint.A) : tint)
+                : OutlineWidth > 0 ? painter.Stroke(outline, OutlineWidth * 2 * shrink)
+                : painter.Fill(outline);
+            painter.Canvas.DrawText(glyphs, offset.X, -offset.Y, paint);
+        }
+        painter.Pop();
     }
 }
