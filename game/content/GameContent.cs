@@ -14,6 +14,8 @@ public static class GameContent
         StagePieces.Register(catalog);
         StageSet.Register(catalog);
         SplashPicture.Register(catalog);
+        Screens.Register(catalog);
+        WaitingPanels.Register(catalog);
         return catalog;
     }
 }
