@@ -11,18 +11,16 @@ sealed class SubscriberSet
     List<Subscriber> slots = [];
     int walks;
 
-    /// <summary>A callback that is already there keeps its place.</summary>
+    /// <summary>A callback that is already there keeps its place and takes the new owner.</summary>
     public void Add(Delegate callback, SceneElement? owner)
     {
-        if (positions.ContainsKey(callback))
-            return;
-
         DetachFromWalks();
-        if (!vacated.TryPop(out var position))
+        if (!positions.TryGetValue(callback, out var position) && !vacated.TryPop(out position))
         {
             position = slots.Count;
             slots.Add(default);
         }
+
         positions[callback] = position;
         slots[position] = new(callback, owner ?? callback.Target as SceneElement);
     }

@@ -143,6 +143,19 @@ public sealed class EventBusTests : HostedTest
         Assert.False(EventBusInternal.IsExistInstance());
     }
 
+    [Fact]
+    public void A_callback_bound_anew_belongs_to_its_new_object()
+    {
+        var neverWoke = new SceneObject("Former").Inactive().EnterScene();
+        neverWoke.BindUntilDestroy<GameEventType>(A);
+        neverWoke.DestroyNow();
+
+        SceneObject.Create("Heir").BindUntilDestroy<GameEventType>(A);
+        EventBus.Dispatch(OnDeath);
+
+        Assert.Equal("A", heard);
+    }
+
     static void Subscribe(params Action<GameEventType>[] callbacks) => callbacks.ForEach(EventBus.Subscribe);
 
     void A(GameEventType e) => heard += "A";
