@@ -79,15 +79,22 @@ public abstract class DataSetter : Component
         }
 
         // A setter that was kept live is still subscribed.
-        data.onValueChanged -= OnValueChanged;
-        data.onValueChanged += OnValueChanged;
+        data.onValueChanged -= Notify;
+        data.onValueChanged += Notify;
         OnVisible();
+    }
+
+    void Notify(object? newValue, object? oldValue)
+    {
+        // An earlier listener to this very change may have destroyed the widget.
+        if (IsAlive)
+            OnValueChanged(newValue, oldValue);
     }
 
     void StopFollowing()
     {
         taskWaitDataContextReady?.Stop();
-        data?.onValueChanged -= OnValueChanged;
+        data?.onValueChanged -= Notify;
     }
 
     void WaitDataContextReady()

@@ -52,6 +52,18 @@ public sealed class DataBindingTests : HostedTest
         Assert.StartsWith("[KORVO::DataSetter<T>] OnValueChanged:: Couldn't convert new value 'loud'", Assert.Single(Warnings));
     }
 
+    [Fact]
+    public void A_setter_destroyed_by_an_earlier_listener_misses_that_change()
+    {
+        var context = Settings.instance;
+        var (first, second) = (Bind(Volume), Bind(Volume));
+        first.onChanged.AddListener(second.SceneObject.DestroyNow);
+
+        context.SetData(Volume, 2f);
+
+        Assert.Equal([1], second.Shown);
+    }
+
     static Gauge Bind(string key, bool keepLive = false) =>
         SceneObject.Create("Gauge").Add(new Gauge { dataTypeKey = key, keepLiveOnDisabled = keepLive });
 
