@@ -59,7 +59,8 @@ public class WaypointsMover : Component, IHasDebugDrawing
     {
         waypointRoutine?.Stop();
         StartRunning();
-        (targetIndex, passedWaypointsCount, covered) = (Route.GetIndex(startWaypoint), 0, 0);
+        targetIndex = Route.GetIndex(startWaypoint);
+        (isForwardDirection, passedWaypointsCount, covered) = (true, 0, 0);
         Transform.Position = Route.CapturePosition(this, targetIndex);
         Arrive();
     }
@@ -98,7 +99,7 @@ public class WaypointsMover : Component, IHasDebugDrawing
 
     protected override void OnWake()
     {
-        (startScale, isForwardDirection, isRunning) = (Transform.LocalScale, true, false);
+        (startScale, isRunning) = (Transform.LocalScale, false);
         if (path != null)
             Run();
     }

@@ -27,6 +27,18 @@ public sealed class WaypointTests : HostedTest
     }
 
     [Fact]
+    public void A_new_run_sets_out_forward_even_when_the_last_was_on_its_way_back()
+    {
+        var path = Triangle();
+        var mover = Start(path, new WaypointsMover(), LoopType.PingPong);
+        Host.Run(8);
+
+        mover.Go(path);
+
+        Assert.Equal("0121012", Visits(path, mover));
+    }
+
+    [Fact]
     public void No_time_is_lost_at_a_corner_or_a_jump_back()
     {
         Host.FramesPerSecond = 20;
