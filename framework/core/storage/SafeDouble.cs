@@ -21,14 +21,14 @@ public sealed class SafeDouble
         Reset(SafeData.Get(key, n, syncMode));
     }
 
-    public double Get() => (double)(fake - rnd + thousandths / 1000m);
+    public double Get() => (double)(unchecked(fake - rnd) + thousandths / 1000m);
 
     public double Reset(double n)
     {
         // Rounded as the stored text is, so that a restart brings back the same value.
-        var rounded = Math.Round((decimal)n, 3, MidpointRounding.AwayFromZero);
+        var rounded = Math.Round(decimal.CreateSaturating(n), 3, MidpointRounding.AwayFromZero);
         rnd = DrawMask();
-        fake = (long)rounded + rnd;
+        fake = unchecked(long.CreateSaturating(rounded) + rnd);
         thousandths = (int)(rounded % 1 * 1000);
         Set(key, n, syncMode);
         return n;

@@ -71,5 +71,7 @@ public sealed class SafeValueTests : HostedTest
     [InlineData(2.0004, 2)]
     [InlineData(-1.9996, -2)]
     [InlineData(5e9, 5e9)]
+    [InlineData(1e300, (double)long.MaxValue)]
+    [InlineData(double.NaN, 0)]
     public void A_double_keeps_three_places(double set, double read) => Assert.Equal(read, new SafeDouble(set).Get());
 }
