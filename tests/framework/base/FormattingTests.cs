@@ -35,6 +35,10 @@ public sealed class FormattingTests : HostedTest
     }
 
     [Fact]
+    public void A_value_may_build_its_own_text_in_the_middle_of_another() =>
+        Assert.Equal("at 1-2", StringUtil.Concat("at ", new StageName(1, 2)));
+
+    [Fact]
     public void Another_thread_gets_a_builder_of_its_own()
     {
         Host.ExpectErrors();
@@ -73,4 +77,9 @@ public sealed class FormattingTests : HostedTest
     }
 
     static BigInteger Ten(int power) => BigInteger.Pow(10, power);
+
+    sealed record StageName(int Chapter, int Stage)
+    {
+        public override string ToString() => StringUtil.Format("{0}-{1}", Chapter, Stage);
+    }
 }
