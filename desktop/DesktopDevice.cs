@@ -7,7 +7,7 @@ namespace Pebbo.Desktop;
 
 /// <summary>A desktop computer: no vibrator, no accelerometer, no advertising identifier and no other apps.</summary>
 /// <param name="preferredLocale">Such as "pt_BR"; without one, the language of the system's own texts.</param>
-sealed class DesktopDevice(Action<string> setClipboard, string? preferredLocale = null) : IDevice
+public sealed class DesktopDevice(Action<string> setClipboard, string? preferredLocale = null) : IDevice
 {
     static readonly AppPackage ThisApp =
         new("com.korvo.pebbo", "Pebbo", typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3));

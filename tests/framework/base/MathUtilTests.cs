@@ -47,6 +47,21 @@ public sealed class MathUtilTests : HostedTest
         Assert.False(CollisionUtil.IsHitCircleCircle(0, 0, 1, 3, 0, 2));
     }
 
+    [Theory]
+    [InlineData(0, 0, -2)]
+    [InlineData(1, -2, 0)]
+    [InlineData(2, 0, 2)]
+    [InlineData(3, 2, 0)]
+    public void A_direction_index_means_the_same_to_every_helper(int index, float x, float z)
+    {
+        var there = MathUtil.MoveByDirectionIndex(index, 2);
+
+        Assert.Equal(new(x, 0, z), there);
+        Assert.Equal(index, Vector3.Zero.ToDirIndex(there));
+        Assert.True(MathUtil.IsPast(index, there, Vector3.Zero));
+        Assert.False(MathUtil.IsPast(MathUtil.AddDirectionIndex(index, -2), there, Vector3.Zero));
+    }
+
     [Fact]
     public void The_sine_table_is_cut_to_six_places_and_covers_every_quadrant()
     {

@@ -110,4 +110,53 @@ public sealed class SceneHelperTests : HostedTest
         Assert.Equal(["Root"], TagData.Tags);
         Assert.False(TagData.IsDefaultEngineTag("Root"));
     }
+
+    [Fact]
+    public void Each_axis_changes_alone_and_in_its_own_space()
+    {
+        var (box, material) = (new BoxCollider(), new Material { Color = Color.Red });
+        new SceneObject("Parent", new SceneObject("Child", box)).At(10, 20, 30).EnterScene();
+        var tf = box.Transform;
+
+        tf.SetPositionX(11);
+        tf.SetLocalPositionY(2);
+        tf.AddPositionZ(3);
+        tf.AddLocalScaleX(0.5f);
+        tf.SetLocalScaleZ(4);
+        tf.SetRotationY(30);
+        tf.SetRotationZ(90);
+        box.SetCenterY(1);
+        box.AddCenterZ(2);
+        material.SetAlpha(0.5f);
+        material.SetBrightness(0.25f);
+
+        Assert.Equal((new(1, 2, 3), new(1.5f, 1, 4)), (tf.LocalPosition, tf.LocalScale));
+        AssertNear(new(0, 30, 90), tf.Angles);
+        Assert.Equal(new(11, 23, 35), tf.GetCenterPosition());
+        Assert.Equal(new(0.25f, 0.25f, 0.25f, 0.5f), material.Color);
+    }
+
+    [Fact]
+    public void A_tag_search_keeps_to_active_objects_and_direct_children()
+    {
+        var deep = new SceneObject("Deep") { Tag = "Coin" };
+        var near = new SceneObject("Near", deep) { Tag = "Coin" };
+        var root = new SceneObject("Root", near, new SceneObject("Off") { Tag = "Coin" }.Inactive()).EnterScene();
+
+        Assert.Equal([near.Transform, deep.Transform], Finder.GetTransformWithTag("Coin"));
+        Assert.Equal([near.Transform], Finder.GetTransformWithTag("Coin", root.Transform));
+    }
+
+    [Fact]
+    public void A_proxy_tells_of_a_body_that_passes_through_its_trigger()
+    {
+        var heard = "";
+        var proxy = new ColliderEventProxy { onTriggerEnter = [() => heard += "in"], onTriggerExit = [() => heard += " out"] };
+        new SceneObject("Gate", new BoxCollider { IsTrigger = true }, proxy).At(3, 0).EnterScene();
+        SceneObject.Create("Ball").With(new SphereCollider(), new RigidBody { UsesGravity = false, Velocity = new(6, 0, 0) });
+
+        Host.Run(1);
+
+        Assert.Equal("in out", heard);
+    }
 }

@@ -60,6 +60,15 @@ public sealed class VectorTextTests : HostedTest
     public void A_yaw_snaps_to_a_quarter_turn(float yaw, int index) => Assert.Equal(index, new Vector3(0, yaw, 0).ToDirIndex());
 
     [Fact]
+    public void The_frameworks_convention_faces_the_other_way()
+    {
+        var turned = new Vector3(10, 20, 30).ToQuaternion(COORDINATE_SYSTEM.toKorvo);
+
+        AssertNear(new(350, 200, 30), Rotations.ToAngles(turned));
+        AssertNear(new(10, 20, 30), Rotations.ToAngles(turned.ToQuaternion(COORDINATE_SYSTEM.toNormal)));
+    }
+
+    [Fact]
     public void A_ray_meets_a_plane_only_in_front()
     {
         var ground = new Plane(Vector3.UnitY, 0);

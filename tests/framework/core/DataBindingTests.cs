@@ -64,6 +64,18 @@ public sealed class DataBindingTests : HostedTest
         Assert.Equal([1], second.Shown);
     }
 
+    [Fact]
+    public void A_property_tells_new_and_old_only_when_they_differ()
+    {
+        var name = new PropertyData<string>("Mimo");
+        List<(object?, object?)> changes = [];
+        name.onValueChanged += (newValue, oldValue) => changes.Add((newValue, oldValue));
+
+        new[] { string.Concat("Mi", "mo"), "Daisy", null, null }.ForEach(name.SetValue);
+
+        Assert.Equal([("Daisy", "Mimo"), (null, "Daisy")], changes);
+    }
+
     static Gauge Bind(string key, bool keepLive = false) =>
         SceneObject.Create("Gauge").Add(new Gauge { dataTypeKey = key, keepLiveOnDisabled = keepLive });
 

@@ -73,4 +73,30 @@ public sealed class ObjectPoolTests : HostedTest
         Assert.True(new ObjectPoolInstance<SphereCollider>(coin).Spawn().IsActiveAndEnabled);
         Assert.Equal((1, 1), (coin.CountPooled(), coin.CountSpawned()));
     }
+
+    [Fact]
+    public void A_copy_whose_pool_is_gone_stays_out()
+    {
+        coin.CreatePool(2);
+        var (spawned, idle) = (coin.Spawn(), coin.GetPooled()[0]);
+
+        ObjectPool.AllClear();
+        ObjectPool.RecycleAll();
+        Host.Step();
+
+        Assert.Equal((true, true, false), (spawned.IsActiveInScene, ObjectPool.IsSpawned(spawned), idle.IsAlive));
+    }
+
+    [Fact]
+    public void A_sound_pool_loads_its_clips_and_fails_without_one()
+    {
+        var clip = new SoundClip($"Sound/Effects/{Sounds.Coin}");
+        var mute = new SceneObject("Mute", new SoundSource());
+
+        new SceneObject("Chime", new SoundSource { Clip = clip, PlaysOnWake = false }).CreatePool_Sound(1);
+
+        Assert.True(clip.IsLoaded);
+        Assert.Throws<InvalidOperationException>(() => mute.CreatePool_Sound(1));
+        Assert.Equal(1, mute.CountPooled());
+    }
 }

@@ -34,6 +34,19 @@ public sealed class StateMachineTests
         Assert.Equal(["run enters", "run exits", "run enters", "run steps"], machine.Owner);
     }
 
+    [Fact]
+    public void A_wrong_name_is_an_error_and_replaces_nothing()
+    {
+        machine.ChangeState("run");
+        var running = machine.curState;
+
+        Assert.Throws<ArgumentException>(() => machine.AddState("run", new Recorder()));
+        Assert.Throws<KeyNotFoundException>(() => machine.ChangeState("Dead"));
+
+        Assert.Same(running, machine.curState);
+        Assert.Equal(["run enters", "run exits"], machine.Owner);
+    }
+
     sealed class Recorder : FSMStateBase<List<string>>
     {
         public override void Enter(object? data) => Owner.Add($"{StateName} enters{data}");
