@@ -4,7 +4,7 @@ namespace Korvo;
 public static class TaskUtil
 {
     /// <summary>Calls back in a later frame, after some seconds of game time, unless the owner is destroyed first.</summary>
-    /// <param name="owner">By default the component whose method is called. A lambda over local variables has to name it.</param>
+    /// <param name="owner">By default the component whose method is called. A lambda cannot be traced to one: name it.</param>
     public static Task DelayCall(float delay, Action action, SceneElement? owner = null) =>
         new(WaitTime(delay, action, owner ?? action.Target as SceneElement));
 

@@ -38,6 +38,7 @@ public sealed class AdServiceEditor : AdServiceImpl
 
     public override void ShowRewardVideo(Action<bool>? onComplete) => Simulate(onComplete);
 
+    // The delay has no owner: as with a real ad, the answer also comes to a caller that is gone by then.
     void Simulate(Action<bool>? onComplete)
     {
         if (isInited)

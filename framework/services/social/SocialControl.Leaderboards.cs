@@ -18,20 +18,23 @@ public sealed partial class SocialControl
             callback?.Invoke(false);
     }
 
-    public void LoadScores(string id, int rankFrom, int rankLength, Action<UserRanks?> callback)
-    {
-        if (CanUseWith(id))
-            LoadScores(new LeaderboardQuery(id, rankFrom, rankLength), callback);
-        else
-            callback(null);
-    }
+    public void LoadScores(string id, int rankFrom, int rankLength, Action<UserRanks?> callback) =>
+        LoadScores(new LeaderboardQuery(id, rankFrom, rankLength), callback);
 
-    public void LoadScores(LeaderboardQuery leaderboard, Action<UserRanks?> callback) =>
+    public void LoadScores(LeaderboardQuery leaderboard, Action<UserRanks?> callback)
+    {
+        if (!CanUseWith(leaderboard.Id))
+        {
+            callback(null);
+            return;
+        }
+
         Service.LoadLeaderboard(leaderboard, _ =>
         {
             var me = ToUserRank(leaderboard.LocalScore ?? new LeaderboardScore(userId, Rank: -1, Value: 0));
             callback(new UserRanks([.. leaderboard.Scores.Select(ToUserRank)], me, leaderboard.Total));
         });
+    }
 
     /// <summary>Loads a leaderboard's scores, and the profiles of those of their players that are not known yet.</summary>
     public void LoadScores(string id, Action<LeaderboardScore[]?> callback)

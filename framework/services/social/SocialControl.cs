@@ -71,11 +71,7 @@ public sealed partial class SocialControl : SingletonMB<SocialControl>
         }
 
         checkTimeout?.Stop();
-        checkTimeout = TaskUtil.DelayCall(LOGIN_TIMEOUT_SECONDS, () =>
-        {
-            Log.Info($"[KORVO::SocialControl] ++ {nameof(Login)}:: <TIMEOUT> isLoggedIn={isLoggedIn}");
-            ClearLoginHandle();
-        });
+        checkTimeout = TaskUtil.DelayCall(LOGIN_TIMEOUT_SECONDS, OnLoginTimeout, this);
         if (sceneName == Scenes.Current)
             onStartLogin?.Invoke();
         DeviceUtil.RequestAdvertisingIdentifier(_ => _Login(callback));
@@ -110,6 +106,13 @@ public sealed partial class SocialControl : SingletonMB<SocialControl>
                 show();
             callback?.Invoke(isSignedIn);
         }
+    }
+
+    /// <summary>Only the screen's handlers are given up; the caller goes on waiting for the service's answer.</summary>
+    void OnLoginTimeout()
+    {
+        Log.Info($"[KORVO::SocialControl] ++ {nameof(Login)}:: <TIMEOUT> isLoggedIn={isLoggedIn}");
+        ClearLoginHandle();
     }
 
     void _Login(Action<bool>? callback)

@@ -94,6 +94,48 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(("player-0042", -1), (pages[1]!.me.uid, pages[1]!.me.rank));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_sign_in_time_out_ends_with_its_owner(bool isDestroyed, int timeOuts)
+    {
+        Social.Login();
+        if (isDestroyed)
+            Social.DestroyNow();
+
+        host.Run(14);
+
+        Assert.Equal(timeOuts, host.Logged.Count(entry => entry.Message.Contains("Login:: <TIMEOUT> isLoggedIn=False")));
+    }
+
+    [Fact]
+    public void Every_load_answers_none_at_once_without_a_sign_in()
+    {
+        var loaded = new List<object?>();
+
+        Social.LoadScores("a", 1, 10, loaded.Add);
+        Social.LoadScores(new LeaderboardQuery("a", 1, 10), loaded.Add);
+        Social.LoadScores("a", (List<SocialControl.UserRank>? ranks) => loaded.Add(ranks));
+        Social.LoadProfile("rival", loaded.Add);
+        SocialRanks.Fetch("a", 1, 10, loaded.Add);
+
+        Assert.Equal([null, null, null, null, null], loaded);
+    }
+
+    [Fact]
+    public void A_loaded_profile_is_still_known_after_signing_out()
+    {
+        SignIn();
+        var names = new List<string?>();
+
+        Social.LoadProfile("rival", profile => names.Add(profile?.Name));
+        Social.LoadProfile("stranger", profile => names.Add(profile?.Name));
+        Social.Logout();
+        Social.LoadProfile("rival", profile => names.Add(profile?.Name));
+
+        Assert.Equal(["Rita", null, "Rita"], names);
+    }
+
     void SignIn()
     {
         Social.Login();
