@@ -102,7 +102,7 @@ public sealed partial class Request : Component
     void CheckFormData()
     {
         if (method == HttpMethod.Post)
-            formData ??= new HttpForm().AddField("_now", Time.UtcNow.ToString(CultureInfo.InvariantCulture));
+            formData ??= new HttpForm().AddField("_now", Time.UtcNow.ToString("G", CultureInfo.CurrentCulture));
         formData?.AddField("ZRI", reqId);
         if (secure && formData != null)
         {

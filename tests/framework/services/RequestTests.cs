@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -10,9 +11,11 @@ public sealed class RequestTests : IDisposable
     readonly HeadlessHost host = new();
     readonly LoopbackServer server = new();
     readonly List<object> answers = [];
+    readonly CultureInfo cultureBefore = CultureInfo.CurrentCulture;
 
     public void Dispose()
     {
+        CultureInfo.CurrentCulture = cultureBefore;
         server.Dispose();
         host.Dispose();
     }
@@ -35,6 +38,7 @@ public sealed class RequestTests : IDisposable
     public void A_bare_post_is_stamped_and_a_get_is_not()
     {
         server.Answer(" \n{} ");
+        CultureInfo.CurrentCulture = new CultureInfo("") { DateTimeFormat = { ShortDatePattern = "dd.MM.yyyy" } };
 
         RequestManager.GetJson(server.Url, answers.Add, OnFailure, headers: new Dictionary<string, string> { ["X-Tag"] = "a" });
         Assert.IsType<JsonObject>(OnlyAnswer());
@@ -43,6 +47,7 @@ public sealed class RequestTests : IDisposable
 
         var (post, get) = (server.Requests[0], server.Requests[1]);
         Assert.Equal("_now ZRI", string.Join(' ', post.Form.AllKeys));
+        Assert.Matches(@"^\d\d\.\d\d\.\d{4} ", post.Form["_now"]);
         Assert.Contains("X-Tag: a", post.Head);
         Assert.DoesNotContain("Expect", post.Head);
         Assert.Equal(("GET", ""), (get.Head[..3], get.Body));
