@@ -45,6 +45,18 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_byte_download_is_reported_with_its_error_code()
+    {
+        server.Answer([4, 2]);
+        Assert.Equal([4, 2], Await<byte[]?>(done => RequestUtil.Byte(server.Url, done)));
+
+        server.Answer("", 503);
+
+        Assert.Null(Await<byte[]?>(done => RequestUtil.Byte(server.Url, done)));
+        Assert.Contains("[503: RequestUtil.Byte: internal onFailure]", Assert.Single(analytics.Lines));
+    }
+
+    [Fact]
     public void An_awaited_download_reports_an_error_status_but_not_a_cancellation()
     {
         server.Answer([4, 2]);
@@ -115,6 +127,20 @@ public sealed class DownloadTests : IDisposable
         var picks = Enumerable.Range(0, 2000).Select(_ => PromotionControl.Get(notInstalled: false)!.appId);
 
         Assert.InRange(picks.Count(id => id == "heavy"), 1540, 1660);
+    }
+
+    [Theory]
+    [InlineData("""{"i":"other"}""", "other")]
+    [InlineData("""{"i":"OWN","n":"twin"}""", "OWN")]
+    public void An_installed_app_is_promoted_only_when_there_is_no_other(string second, string picked)
+    {
+        var installed = DeviceUtil.GetApplicationID();
+        server.Answer($$"""{"p":[{"i":"OWN","w":1000},{{second}}]}""".Replace("OWN", installed));
+        CheckPromotions(server.Url);
+
+        var picks = Enumerable.Range(0, 20).Select(_ => PromotionControl.Get(notInstalled: true)!.appId);
+
+        Assert.Equal([picked.Replace("OWN", installed)], picks.Distinct());
     }
 
     bool CheckPromotions(string url) => Await<bool>(done => PromotionControl.CheckData(url, done));

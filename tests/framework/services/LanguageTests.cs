@@ -2,9 +2,10 @@ namespace Pebbo.Tests;
 
 public sealed class LanguageTests : IDisposable
 {
-    const string Table = """
+    const string Table = $$"""
         KEY,en,de
         @hat,Hat,Hut
+        @badge,{{Icons.Star}},{{Icons.Coin}}
         @pair,{0} and {1},{0} und {1}
         @try,Try {0},Versuch {0}
         """;
@@ -70,6 +71,18 @@ public sealed class LanguageTests : IDisposable
         Languages.SetLanguageCode("de");
 
         Assert.Equal(("Hut", "Versuch 4"), (hat.Text, attempt.Text));
+    }
+
+    [Fact]
+    public void A_sprite_follows_the_language_together_with_its_button()
+    {
+        var (sprite, button) = (new SpriteWidget(), new Button());
+        button.tweenTarget = new SceneObject("Badge", sprite, button, new UILocalize2 { key = "badge" });
+        button.SceneObject.EnterScene();
+
+        Languages.SetLanguageCode("de");
+
+        Assert.Equal((Icons.Coin, Icons.Coin), (sprite.SpriteName, button.normalSprite));
     }
 
     [Fact]

@@ -32,6 +32,18 @@ public sealed class RatingTests : IDisposable
         Assert.Equal((0, true), (RateControl.instance.timeSinceFirstLaunch, IsDue()));
     }
 
+    [Fact]
+    public void A_time_rule_counts_from_the_last_ask_and_never_without_one()
+    {
+        var rule = new RatePromptRule(RateCondition.Time, 50);
+        host.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.False(IsDue(rule));
+
+        EncryptedPrefs.SetInt(RateControl.LAST_ASKED_TIME, TimeUtil.GetTimeStamp() - 50);
+
+        Assert.Equal((true, false), (IsDue(rule), IsDue(rule)));
+    }
+
     static bool IsDue(params RatePromptRule[] rules) =>
         RateControl.instance.ShouldPrompt(RatePromptType.ConditionPassed, RatePromptRepeatType.Rated, rules);
 }
