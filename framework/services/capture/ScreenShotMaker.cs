@@ -60,13 +60,13 @@ public sealed class ScreenShotMaker : Component
 
     public static Texture CropImage(Texture source, ScreenShotOption option)
     {
-        var part = option.Crop(source.Width, source.Height);
-        return TextureUtil.Paint(part.Width, part.Height, TextureFormat.Rgba32, (x, y) => source.GetPixel(part.X + x, part.Y + y));
+        var (left, bottom, width, height) = option.Crop(source.Width, source.Height);
+        return TextureUtil.Paint(width, height, TextureFormat.Rgba32, (x, y) => source.GetPixel(left + x, bottom + y));
     }
 
     public static Texture ResizeImage(Texture source, int width, int height) => TextureUtil.ScaleTexture(source, width, height);
 
-    /// <summary>Stamps the overlay, if there is one, into the picture; by <see cref="merge"/> unless an option is given.</summary>
+    /// <summary>Stamps the overlay, if there is one, into the picture, by <see cref="merge"/> or the given option.</summary>
     public void MergeOverlay(Texture source, ScreenShotOption? option = null)
     {
         if (overlay is null)

@@ -17,8 +17,8 @@ public static class ScreenShotOptionExtension
     public static (int X, int Y, int Width, int Height) Crop(this ScreenShotOption option, int w, int h)
     {
         var (width, height) = (Share(option.width, w, most: w), Share(option.height, h, most: h));
-        var x = Start((Anchor)option.anchorX, w - width, option.offsetX * w);
-        var y = Start((Anchor)option.anchorY, h - height, option.offsetY * h);
+        var x = Start(FromLeft(option.anchorX), w - width, option.offsetX * w);
+        var y = Start(Counted(option.anchorY, from: AnchorVertical.Top), h - height, option.offsetY * h);
         return (x, y, width, height);
     }
 
@@ -29,16 +29,28 @@ public static class ScreenShotOptionExtension
     public static (int X, int Y, int Width, int Height) Place(this ScreenShotOption option, int bw, int bh, int iw, int ih)
     {
         var (width, height) = (Share(option.width, iw, most: bw), Share(option.height, ih, most: bh));
-        var x = StartInFreeSpace((Anchor)option.anchorX, bw - width, option.offsetX);
-        var y = StartInFreeSpace((Anchor)(AnchorVertical.Bottom - option.anchorY), bh - height, option.offsetY);
+        var x = StartInFreeSpace(FromLeft(option.anchorX), bw - width, option.offsetX);
+        var y = StartInFreeSpace(Counted(option.anchorY, from: AnchorVertical.Bottom), bh - height, option.offsetY);
         return (x, y, width, height);
     }
 
+    static Anchor FromLeft(AnchorHorizontal anchor) =>
+        anchor == AnchorHorizontal.Left ? Anchor.Start : anchor == AnchorHorizontal.Center ? Anchor.Middle : Anchor.End;
+
+    static Anchor Counted(AnchorVertical anchor, AnchorVertical from) =>
+        anchor == from ? Anchor.Start : anchor == AnchorVertical.Middle ? Anchor.Middle : Anchor.End;
+
     static int Share(float fraction, int whole, int most) => Math.Clamp((int)MathF.Floor(fraction * whole), 0, most);
 
-    static int Start(Anchor anchor, int free, float shift) =>
-        Math.Clamp((int)MathF.Floor(anchor switch { Anchor.Start => 0, Anchor.Middle => free / 2, _ => free } + shift), 0, free);
+    static int Start(Anchor anchor, int free, float shift)
+    {
+        var anchored = anchor switch { Anchor.Start => 0, Anchor.Middle => free / 2, _ => free };
+        return Math.Clamp((int)MathF.Floor(anchored + shift), 0, free);
+    }
 
-    static int StartInFreeSpace(Anchor anchor, int free, float offset) =>
-        Start(anchor, free, offset * anchor switch { Anchor.Start => free, Anchor.Middle => free / 2, _ => -free });
+    static int StartInFreeSpace(Anchor anchor, int free, float offset)
+    {
+        var step = anchor switch { Anchor.Start => free, Anchor.Middle => free / 2, _ => -free };
+        return Start(anchor, free, offset * step);
+    }
 }
