@@ -17,6 +17,7 @@ sealed unsafe class DesktopHost : IDisposable
     readonly FramePacer pacer = new(() => SDL_GetTicksNS() / Nanoseconds, seconds => SDL_DelayNS((ulong)(seconds * Nanoseconds)));
     bool lostFocus;
     bool minimised;
+    bool sceneIsNew;
 
     public DesktopHost(Catalog content, Window display, Speakers? sound, string dataFolder)
     {
@@ -33,6 +34,7 @@ sealed unsafe class DesktopHost : IDisposable
         };
         loop = new GameLoop(platform, content);
         Graphics.Gpu = window.Gpu;
+        Scenes.Loaded += _ => sceneIsNew = true;
     }
 
     public void Run()
@@ -52,7 +54,7 @@ sealed unsafe class DesktopHost : IDisposable
             if (rehearsals.TryDequeue(out var drawing))
                 window.Rehearse(drawing);
             if (!App.WantsToQuit)
-                loop.Step(seconds, present);
+                Step(seconds);
         }
     }
 
@@ -79,6 +81,14 @@ sealed unsafe class DesktopHost : IDisposable
     {
         var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
+    }
+
+    void Step(double seconds)
+    {
+        (var drawsNewScene, sceneIsNew) = (sceneIsNew, false);
+        loop.Step(seconds, present);
+        if (drawsNewScene)
+            Memory.Collect();
     }
 
     /// <summary>In the background this sleeps until the game is back.</summary>

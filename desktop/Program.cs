@@ -1,12 +1,17 @@
 using Pebbo.Desktop;
+using Task = System.Threading.Tasks.Task;
 
-new Thread(Graphics.WarmUpSvgReader) { Name = "Warm-up", IsBackground = true }.Start();
+Memory.ReturnLargeBlocksWhenFreed();
+
+// Both take about as long as opening the window does.
+Task.Run(Graphics.WarmUpSvgReader);
+var content = Task.Run(GameContent.Catalog);
 try
 {
     using var folder = new DataFolder();
     using var window = new Window();
     using var speakers = Speakers.Open();
-    using var host = new DesktopHost(GameContent.Catalog(), window, speakers, folder.Path);
+    using var host = new DesktopHost(content.Result, window, speakers, folder.Path);
     host.Run();
     return 0;
 }

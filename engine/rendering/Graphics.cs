@@ -39,6 +39,9 @@ public static class Graphics
     public static void Draw(SKCanvas canvas, SKRectI area)
     {
         Painter.Rasters.BeginFrame(area.Width * area.Height);
+        if (sceneIsCold)
+            Painter.Rasters.KeepOnly([.. Scenes.FindAll<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Sprites)]);
+
         SortCameras();
         foreach (var camera in Cameras)
         {

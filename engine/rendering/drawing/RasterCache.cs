@@ -41,6 +41,13 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             Get(sprite, density);
     }
 
+    public void KeepOnly(HashSet<Sprite?> wanted)
+    {
+        foreach (var raster in All().Where(raster => !wanted.Contains(raster.Sprite)))
+            Drop(raster);
+        gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
     public SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
@@ -53,11 +60,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         return uploaded;
     }
 
-    public void Dispose()
-    {
-        foreach (var raster in rasters.Values.SelectMany(list => list).ToArray())
-            Drop(raster);
-    }
+    public void Dispose() => Array.ForEach(All(), Drop);
+
+    Raster[] All() => [.. rasters.Values.SelectMany(list => list)];
 
     Raster? Find(Sprite sprite, float density)
     {
@@ -95,8 +100,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         if (Bytes <= allowed)
             return;
 
-        var idle = rasters.Values.SelectMany(list => list).Where(raster => raster.LastUsed < frame - 1);
-        foreach (var raster in idle.OrderBy(raster => raster.LastUsed).ToArray().TakeWhile(_ => Bytes > allowed))
+        var idle = All().Where(raster => raster.LastUsed < frame - 1).OrderBy(raster => raster.LastUsed);
+        foreach (var raster in idle.TakeWhile(_ => Bytes > allowed))
             Drop(raster);
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }

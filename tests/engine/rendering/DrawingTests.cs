@@ -126,6 +126,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_new_scene_keeps_the_art_it_shares_drops_the_rest_and_warms_what_it_hides()
+    {
+        easel.Dispose();
+        var (shared, dropped) = (Square("red").Sprite, Square("lime").Sprite);
+        var hidden = Art("0 0 10 10", "");
+        SceneObject[] Scene(Sprite? other, bool shown) =>
+        [
+            new("Camera", new Camera { OrthographicSize = 360, ArtUnitsPerUnit = 1 }),
+            Showing(new() { Sprite = shared }),
+            Showing(new() { Sprite = other, Enabled = shown }),
+        ];
+        var scenes = new Catalog { FirstScene = "First" };
+        scenes.AddScene("First", () => Scene(dropped, shown: true)).AddScene("Second", () => Scene(hidden, shown: false));
+        using var host = new HeadlessHost(scenes);
+        host.Picture();
+
+        Scenes.Load("Second");
+        host.Step();
+        host.Picture();
+
+        Assert.Equal((3, (20 * 20 + 10 * 10) * 4), (Graphics.Rasterisations, Graphics.RasterBytes));
+    }
+
+    [Fact]
     public void Rasters_no_longer_shown_make_room_for_new_ones()
     {
         var renderer = new SpriteRenderer();
