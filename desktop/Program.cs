@@ -4,7 +4,7 @@ using Task = System.Threading.Tasks.Task;
 Memory.ReturnLargeBlocksWhenFreed();
 
 // Both take about as long as opening the window does.
-Task.Run(Graphics.WarmUpSvgReader);
+_ = Task.Run(Graphics.WarmUpSvgReader);
 var content = Task.Run(GameContent.Catalog);
 try
 {
