@@ -9,15 +9,12 @@ public sealed class DataFolder : IDisposable
     readonly FileStream? hold;
 
     /// <exception cref="StartException">Another copy holds the folder.</exception>
-    public DataFolder(string? path = null)
+    public DataFolder()
     {
-        Path = path ?? System.IO.Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Pebbo");
         try
         {
-            Directory.CreateDirectory(Path);
-            hold = File.Open(System.IO.Path.Combine(Path, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            Directory.CreateDirectory(Location);
+            hold = File.Open(Path.Combine(Location, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException fault) when (HeldElsewhere.Contains(fault.HResult))
         {
@@ -29,7 +26,9 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    public string Path { get; }
+    public string Location { get; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Pebbo");
 
     public void Dispose() => hold?.Dispose();
 }

@@ -5,7 +5,7 @@ namespace Pebbo.Desktop;
 /// <param name="sleep">Waits for some seconds, and may overshoot.</param>
 public sealed class FramePacer(Func<double> now, Action<double> sleep)
 {
-    /// <summary>A frame within this share of the period counts as exactly one period, so that jitter does not reach the game.</summary>
+    /// <summary>A frame within this share of the period counts as one period, so that no jitter reaches the game.</summary>
     const double Jitter = 0.08;
 
     double lastFrame = now();

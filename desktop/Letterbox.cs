@@ -15,5 +15,6 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight)
     public SKRectI Area => SKRectI.Create((WindowWidth - Width) / 2, (WindowHeight - Height) / 2, Width, Height);
 
     /// <summary>From fractions of the window, counted from its top left corner, to <see cref="Screen"/> pixels.</summary>
-    public Vector2 ToScreen(Vector2 fractions) => new(fractions.X * WindowWidth - Area.Left, Area.Bottom - fractions.Y * WindowHeight);
+    public Vector2 ToScreen(Vector2 fractions) =>
+        new(fractions.X * WindowWidth - Area.Left, Area.Bottom - fractions.Y * WindowHeight);
 }

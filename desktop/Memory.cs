@@ -19,7 +19,7 @@ static class Memory
         SetAllocatorOption(MostArenasOption, 2);
     }
 
-    /// <summary>For the start of a scene, while its screen is still covered, so that no full collection falls into a run.</summary>
+    /// <summary>For the start of a scene, behind its fade, so that no full collection falls into a run.</summary>
     public static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     [DllImport("libc", EntryPoint = "mallopt")]

@@ -11,7 +11,7 @@ try
     using var folder = new DataFolder();
     using var window = new Window();
     using var speakers = Speakers.Open();
-    using var host = new DesktopHost(content.Result, window, speakers, folder.Path);
+    using var host = new DesktopHost(content.Result, window, speakers, folder.Location);
     host.Run();
     return 0;
 }

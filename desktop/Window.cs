@@ -7,6 +7,8 @@ sealed unsafe class Window : IDisplay, IDisposable
 {
     const int StencilBits = 8;
     const uint GlRgba8 = 0x8058;
+    const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     readonly SDL_Window* handle;
     readonly SDL_GLContextState* context;
@@ -25,8 +27,7 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
-        handle = SDL_CreateWindow("Pebbo", 1280, 720,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        handle = SDL_CreateWindow("Pebbo", 1280, 720, Flags);
         context = handle is null ? null : SDL_GL_CreateContext(handle);
         Gpu = (context is null ? null : CreateGpu())
             ?? throw new StartException($"Pebbo needs OpenGL and could not start it ({SDL_GetError()}).");
@@ -58,7 +59,9 @@ sealed unsafe class Window : IDisplay, IDisposable
 
     /// <summary>How often a second the display lets a picture through; 0 when it does not hold the game back.</summary>
     public float RefreshRate =>
-        waitsForDisplay && SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle)) is not null and var mode ? mode->refresh_rate : 0;
+        waitsForDisplay && SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle)) is not null and var mode
+            ? mode->refresh_rate
+            : 0;
 
     /// <summary>The window's size is the player's to choose.</summary>
     public void RequestResolution(int width, int height, bool fullScreen) { }
@@ -84,7 +87,8 @@ sealed unsafe class Window : IDisplay, IDisposable
 
         Letterbox = new Letterbox(width, height);
         surface?.Dispose();
-        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        var framebuffer = new GRGlFramebufferInfo(0, GlRgba8);
+        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, framebuffer);
         surface = SKSurface.Create(Gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
@@ -129,14 +133,16 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
         // Left to choose, SDL falls back on a driver that shows nothing.
+        var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
     }
 
     static GRContext? CreateGpu()
     {
         // GLX answers every name with an address, and Skia would then call EGL functions that are not there.
-        using var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var gl = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         return gl is null ? null : GRContext.CreateGl(gl);
     }
 }

@@ -70,7 +70,7 @@ public sealed class Camera : Component
 
     public Vector3 ViewportToWorld(Vector3 point)
     {
-        var seen = new Vector3((point.X - 0.5f) * 2 * OrthographicSize * Aspect, (point.Y - 0.5f) * 2 * OrthographicSize, point.Z);
+        var seen = (point - new Vector3(0.5f, 0.5f, 0)) * new Vector3(2 * OrthographicSize * Aspect, 2 * OrthographicSize, 1);
         return Transform.Position + Vector3.Transform(seen, Transform.Rotation);
     }
 

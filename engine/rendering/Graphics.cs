@@ -40,7 +40,7 @@ public static class Graphics
     {
         Painter.Rasters.BeginFrame(area.Width * area.Height);
         if (sceneIsCold)
-            Painter.Rasters.KeepOnly([.. Scenes.FindAll<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Sprites)]);
+            Painter.Rasters.KeepOnly([.. Scenes.FindAll<Renderer>(includeInactive: true).SelectMany(each => each.Sprites)]);
 
         SortCameras();
         foreach (var camera in Cameras)

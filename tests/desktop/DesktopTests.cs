@@ -18,7 +18,8 @@ public sealed class DesktopTests
         host.Step();
 
         var place = new Vector2(400, 850);
-        Assert.Equal([new(InputKind.TouchDown, Position: place), new(InputKind.TouchUp, Position: place)], Input.Events.ToArray());
+        Assert.Equal(
+            [new(InputKind.TouchDown, Position: place), new(InputKind.TouchUp, Position: place)], Input.Events.ToArray());
     }
 
     [Fact]
@@ -30,7 +31,8 @@ public sealed class DesktopTests
             (SDL_EVENT_FINGER_MOTION, 90), (SDL_EVENT_FINGER_UP, 70), (SDL_EVENT_FINGER_DOWN, 80),
         ];
 
-        var touches = events.Select(e => Translate(new() { tfinger = new() { type = e.Type, fingerID = (SDL_FingerID)e.Finger } }));
+        var touches = events.Select(
+            e => Translate(new() { tfinger = new() { type = e.Type, fingerID = (SDL_FingerID)e.Finger } }));
 
         Assert.Equal([1, 2, 1, 2, null, 1], touches.Select(touch => touch?.TouchId).ToArray());
     }

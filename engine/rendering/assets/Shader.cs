@@ -26,8 +26,10 @@ public sealed class Shader : Asset
     public Shader(string name, string source)
     {
         (Name, Samples) = (name, source.Contains($"uniform shader {MainTexture};"));
-        effect = (Samples ? SKRuntimeEffect.CreateShader(source, out var errors) : SKRuntimeEffect.CreateColorFilter(source, out errors))
-            ?? throw new FormatException(errors);
+        var compiled = Samples
+            ? SKRuntimeEffect.CreateShader(source, out var errors)
+            : SKRuntimeEffect.CreateColorFilter(source, out errors);
+        effect = compiled ?? throw new FormatException(errors);
         floats = [.. effect.Uniforms.Where(uniform => source.Contains($"uniform float {uniform};"))];
     }
 

@@ -35,7 +35,8 @@ public sealed class Sprite : Asset
     public Vector2 Pivot { get; }
 
     /// <summary>In world units around the pivot.</summary>
-    public Rect LocalBounds => new(-Pivot.X / PixelsPerUnit, -Pivot.Y / PixelsPerUnit, Size.X / PixelsPerUnit, Size.Y / PixelsPerUnit);
+    public Rect LocalBounds =>
+        new(-Pivot.X / PixelsPerUnit, -Pivot.Y / PixelsPerUnit, Size.X / PixelsPerUnit, Size.Y / PixelsPerUnit);
 
     /// <inheritdoc cref="Resources.Require{T}"/>
     public static Sprite Load(string path) => Resources.Require<Sprite>(path);

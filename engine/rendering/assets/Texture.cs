@@ -61,8 +61,8 @@ public sealed class Texture(int width, int height, TextureFormat format = Textur
             throw new ArgumentOutOfRangeException(null, $"({x}, {y}) lies outside {width} by {height} pixels.");
 
         var at = Change()[IndexOf(x, y)..];
-        var value = color.ToSkia();
-        (at[0], at[1], at[2], at[3]) = (value.Red, value.Green, value.Blue, format == TextureFormat.Rgb24 ? byte.MaxValue : value.Alpha);
+        var value = (format == TextureFormat.Rgb24 ? color with { A = 1 } : color).ToSkia();
+        (at[0], at[1], at[2], at[3]) = (value.Red, value.Green, value.Blue, value.Alpha);
     }
 
     /// <summary>Replaces all of <see cref="Bytes"/>.</summary>

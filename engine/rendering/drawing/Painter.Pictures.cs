@@ -58,16 +58,17 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Fills an area with copies of a sprite, laid out so that one of them would cover <paramref name="tile"/>.</summary>
+    /// <summary>Fills an area with copies of a sprite, laid so that one of them would cover <paramref name="tile"/>.</summary>
     public void DrawTiled(Sprite sprite, Rect area, Rect tile, Color color)
     {
         if (tile.Width <= 0 || tile.Height <= 0 || RasterFor(sprite, tile.Size / sprite.Size) is not { } image)
             return;
 
         var pixels = new Vector2(image.Width, image.Height) / tile.Size;
-        for (var row = (int)MathF.Floor((area.Y - tile.Y) / tile.Height); tile.Y + row * tile.Height < area.Top; row++)
+        var first = Vector2.Round(new Vector2(area.X - tile.X, area.Y - tile.Y) / tile.Size, MidpointRounding.ToNegativeInfinity);
+        for (var row = (int)first.Y; tile.Y + row * tile.Height < area.Top; row++)
         {
-            for (var column = (int)MathF.Floor((area.X - tile.X) / tile.Width); tile.X + column * tile.Width < area.Right; column++)
+            for (var column = (int)first.X; tile.X + column * tile.Width < area.Right; column++)
             {
                 var cell = tile with { X = tile.X + column * tile.Width, Y = tile.Y + row * tile.Height };
                 var shown = Rect.FromSides(
@@ -97,7 +98,7 @@ public sealed partial class Painter
             for (var i = 0; i < copies; i++)
             {
                 picturePaint.ColorFilter = null;
-                canvas.SetMatrix(SKMatrix.CreateRotationDegrees(degrees).PostConcat(SKMatrix.CreateTranslation(20.3f * (i + 1), 0)));
+                canvas.SetMatrix(SKMatrix.CreateRotationDegrees(degrees) with { TransX = 20.3f * (i + 1) });
                 Put(canvas, image, SKRect.Create(8, 8), color.WithAlpha((byte)(color.Alpha - i)));
             }
         });

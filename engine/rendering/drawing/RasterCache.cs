@@ -11,7 +11,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     const int LargestInScreens = 4;
     const int LongestSide = 8192;
 
-    /// <summary>A raster serves densities this near its own, so that dragging the window's edge remakes art now and then only.</summary>
+    /// <summary>A raster serves densities this near its own, so that dragging the window's edge seldom remakes art.</summary>
     const float Tolerance = 0.05f;
 
     readonly Dictionary<Sprite, List<Raster>> rasters = [];

@@ -1,6 +1,6 @@
 namespace Korvo;
 
-/// <summary>Outlines chosen renderers: draws them into a mask, then the mask over the camera's picture through an effect.</summary>
+/// <summary>Outlines chosen renderers: draws them into a mask, then the mask over the picture through an effect.</summary>
 public sealed class Outline3D : Component
 {
     public const DrawPoint CameraEventTarget = DrawPoint.AfterTransparent;

@@ -40,12 +40,14 @@ public sealed class DrawingTests : IDisposable
     [InlineData(true)]
     public void A_group_sorts_as_one_and_its_alpha_and_clip_reach_all_inside(bool innerSortsOnItsOwn)
     {
-        var inner = new SceneObject("Inner", new RenderGroup { SortingOrder = 9, SortsOnItsOwn = innerSortsOnItsOwn }, Showing(Square("red", 9)));
+        var inner = new SceneObject(
+            "Inner", new RenderGroup { SortingOrder = 9, SortsOnItsOwn = innerSortsOnItsOwn }, Showing(Square("red", 9)));
         new SceneObject("Outer", new LeftHalf { Alpha = 0.5f }, inner).EnterScene();
         Showing(Square("lime", order: 1), y: 60).EnterScene();
 
         easel.AssertShows(
-            (45, 45, new Color(0.5f, 0, 0.5f)), (55, 45, Color.Blue), (45, 55, innerSortsOnItsOwn ? new Color(0.5f, 0.5f, 0) : Color.Green));
+            (45, 45, new Color(0.5f, 0, 0.5f)), (55, 45, Color.Blue),
+            (45, 55, innerSortsOnItsOwn ? new Color(0.5f, 0.5f, 0) : Color.Green));
     }
 
     [Fact]
@@ -82,10 +84,13 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_sliced_sprite_keeps_its_border_and_a_line_joins_its_points()
     {
-        var frame = Art("0 0 20 20", "<rect width='20' height='20' fill='red'/><rect x='4' y='8' width='12' height='8' fill='lime'/>");
+        var frame = Art(
+            "0 0 20 20", "<rect width='20' height='20' fill='red'/><rect x='4' y='8' width='12' height='8' fill='lime'/>");
         var border = new Insets(Left: 6, Bottom: 6, Right: 6, Top: 10);
-        new SceneObject("Frame", new Sketch(painter => painter.DrawSliced(frame, new Rect(10, 10, 80, 40), border, Color.White))).EnterScene();
-        new SceneObject("Line", new LineRenderer { Points = [new(10, 70, 0), new(90, 70, 0), new(90, 90, 0)], Width = 4 }).At(5, 5).EnterScene();
+        SceneObject.Create("Frame").Add(
+            new Sketch(painter => painter.DrawSliced(frame, new Rect(10, 10, 80, 40), border, Color.White)));
+        new SceneObject("Line", new LineRenderer { Points = [new(10, 70, 0), new(90, 70, 0), new(90, 90, 0)], Width = 4 })
+            .At(5, 5).EnterScene();
 
         easel.AssertShows(
             (13, 30, Color.Red), (15, 30, Color.Green), (50, 43, Color.Red), (50, 41, Color.Green), (50, 15, Color.Green),
@@ -203,7 +208,8 @@ public sealed class DrawingTests : IDisposable
         texture.SetPixel(0, 0, Color.Red);
         texture.SetPixel(0, 1, Color.Green with { A = 0.5f });
         using var decoded = Texture.Decode(texture.EncodePng())!;
-        new SceneObject("Texture", new Sketch(painter => painter.DrawTexture(decoded, new Rect(0, 0, 100, 100), Color.White))).EnterScene();
+        new SceneObject("Texture", new Sketch(painter => painter.DrawTexture(decoded, new Rect(0, 0, 100, 100), Color.White)))
+            .EnterScene();
 
         easel.AssertShows((50, 5, Color.Red), (50, 95, new Color(0, 0.5f, 0.5f)));
         Assert.Null(Texture.Decode("no picture"u8));

@@ -22,10 +22,11 @@ sealed class Easel : IDisposable
 
     /// <summary>A square of 20 pixels around its pivot.</summary>
     public static SpriteRenderer Square(string fill, int order = 0) =>
-        new() { Sprite = Art("-10 -10 20 20", $"<rect x='-10' y='-10' width='20' height='20' fill='{fill}'/>"), SortingOrder = order };
+        new() { Sprite = Art("-10 -10 20 20", $"<path d='M-10 -10h20v20h-20z' fill='{fill}'/>"), SortingOrder = order };
 
     public static void AssertColor(Color expected, Color actual) => Assert.True(
-        Vector4.Distance(new(expected.R, expected.G, expected.B, expected.A), new(actual.R, actual.G, actual.B, actual.A)) < 0.02f,
+        Vector4.Distance(new(expected.R, expected.G, expected.B, expected.A), new(actual.R, actual.G, actual.B, actual.A))
+            < 0.02f,
         $"Expected {expected}, found {actual}");
 
     public void AssertShows(params (int X, int Y, Color Color)[] pixels)
