@@ -1,0 +1,9 @@
+/// <summary>Shows a chapter's picture.</summary>
+public sealed class ChapterThumbnail : Component
+{
+    public TextureWidget thumbnail = null!;
+
+    public static string GetThumbnailPath(int chapter) => Backdrops.ThumbnailPath(chapter);
+
+    public void Set(int chapter) => thumbnail.Texture = Resources.Require<Texture>(GetThumbnailPath(chapter));
+}

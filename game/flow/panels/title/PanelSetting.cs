@@ -1,0 +1,75 @@
+/// <summary>The settings, and the ways to the tutorial, the store and the game service.</summary>
+public sealed class PanelSetting : PanelSwitchesBase
+{
+    public CustomToggle toggleSwapGameButton = null!;
+    public Button btnClose = null!;
+    public Button btnReview = null!;
+    public Button btnLanguage = null!;
+    public Button btnTutorial = null!;
+    public Button btnLogin = null!;
+    public Button btnLogout = null!;
+
+    List<string> languages = [];
+
+    /// <summary>-1 while the stored language is not on offer.</summary>
+    int currentLanguageIndex;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        languages = LanguageSettings.instance.GetLanguageCodes();
+        currentLanguageIndex = languages.IndexOf(LanguageSettings.instance.GetLanguageCode());
+    }
+
+    protected override void OnStart()
+    {
+        toggleSwapGameButton.onClick = OnClick_SwapGameButton;
+        btnClose.onClick.Set(OnClick_Close);
+        btnReview.onClick.Set(OnClick_Review);
+        btnLanguage.onClick.Add(OnClick_Language);
+        btnTutorial.onClick.Add(OnClick_Tutorial);
+        InitSocialButton();
+    }
+
+    protected override void SetUI()
+    {
+        base.SetUI();
+        toggleSwapGameButton.On = GameData.instance.IsSwapControl();
+        SetSocialButton();
+    }
+
+    void InitSocialButton()
+    {
+        SetSocialButton();
+        btnLogin.onClick.Set(OnClick_Login);
+        btnLogout.onClick.Set(OnClick_Logout);
+    }
+
+    void SetSocialButton()
+    {
+        // The game service may answer after the panel has closed.
+        if (!IsAlive)
+            return;
+
+        btnLogout.SceneObject.Active = SocialControl.instance.canUse;
+        btnLogin.SceneObject.Active = !SocialControl.instance.canUse;
+    }
+
+    static void OnClick_SwapGameButton(bool on) => GameData.instance.ToggleSwapControl();
+
+    static void OnClick_Review() => RateControl.instance.ShowPrompt();
+
+    void OnClick_Language()
+    {
+        currentLanguageIndex = (currentLanguageIndex + 1) % languages.Count;
+        LanguageSettings.instance.SetLanguageCode(languages[currentLanguageIndex]);
+    }
+
+    void OnClick_Tutorial() => navigationController.ChangeScene(SceneType.TUTORIAL);
+
+    void OnClick_Login() => SocialControl.instance.Login(_ => SetSocialButton());
+
+    void OnClick_Logout() => SocialControl.instance.Logout(_ => SetSocialButton());
+
+    void OnClick_Close() => Close();
+}

@@ -1,0 +1,2 @@
+/// <summary>The splash scene's picture.</summary>
+public sealed class PanelSplash : PanelBase;
