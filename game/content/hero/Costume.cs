@@ -47,5 +47,13 @@ public sealed record Costume(int Id, string Folder, Costume.Extra Extras, float 
 
     public static string ThumbnailPath(int id) => $"Thumbnail/Mimo/Mimo_tb_{id:000}";
 
+    /// <summary>Replaces whatever stands on a pivot with a costume, and answers that.</summary>
+    public static SceneObject PutOn(Transform pivot, int id)
+    {
+        foreach (var child in pivot.Children.ToArray())
+            child.SceneObject.DestroyNow();
+        return Resources.Require<SceneObject>(TemplatePath(id)).Clone(pivot);
+    }
+
     public string ArtPath(string part) => $"Art/Mimo/{Folder}/{part}";
 }

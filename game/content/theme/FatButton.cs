@@ -24,20 +24,21 @@ public sealed class FatButton : Button
     /// <summary>How far the face is down now.</summary>
     float sunk;
 
+    /// <summary>Makes this the screen's main button, in the accent colour and pressed by Enter, or a plain one.</summary>
+    public void SetMain(bool isMain)
+    {
+        tone = isMain ? Tone.Accent : Tone.Plain;
+        Require<TouchArea>().keys = isMain ? [Key.Enter] : [];
+        Paint();
+    }
+
     public override void SetState(ButtonState state, bool immediate)
     {
         if (state == State)
             return;
 
         base.SetState(state, immediate);
-        face.LipColor = (state == ButtonState.Disabled ? Tone.Stone : tone).Shade;
-        face.Fill = state switch
-        {
-            ButtonState.Hover => Color.Mix(tone.Face, Color.White, HoverLight),
-            ButtonState.Pressed => Color.Mix(tone.Face, tone.Shade, PressedShade),
-            ButtonState.Disabled => Tone.Stone.Face,
-            _ => tone.Face,
-        };
+        Paint();
         Sink(state == ButtonState.Pressed ? (face.Lip + sunk) * Travel : 0);
         var scale = new Vector3(new Vector2(state == ButtonState.Hover ? HoverScale : 1), 1);
         TweenScale.Begin(face.SceneObject, immediate ? 0 : SwellSeconds, scale).Ease = Ease.OutBack;
@@ -48,6 +49,18 @@ public sealed class FatButton : Button
         if (sound is not null)
             AudioUtil.PlaySFX(sound);
         base.OnClicked();
+    }
+
+    void Paint()
+    {
+        face.LipColor = (State == ButtonState.Disabled ? Tone.Stone : tone).Shade;
+        face.Fill = State switch
+        {
+            ButtonState.Hover => Color.Mix(tone.Face, Color.White, HoverLight),
+            ButtonState.Pressed => Color.Mix(tone.Face, tone.Shade, PressedShade),
+            ButtonState.Disabled => Tone.Stone.Face,
+            _ => tone.Face,
+        };
     }
 
     void Sink(float depth)

@@ -61,6 +61,8 @@ public sealed partial class GameData
 
     public bool IsClearedStage(int stage) => ClearedStage >= stage;
 
+    public bool IsUnlockedStage(int stage) => IsAllStages || GetNextStage(ClearedStage) >= stage;
+
     public StageData? GetStageData(int stage) => userData.stageDatas.Find(record => record.stage == stage);
 
     public int GetGlimmetCount(int stage) => GetStageData(stage)?.glimmetCount ?? 0;

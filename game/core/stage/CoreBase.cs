@@ -95,7 +95,7 @@ public abstract partial class CoreBase : Component
         camSizeBound.Active = false;
         var view = camSizeBound.Transform.LocalScale;
         var camera = cam.Require<Camera>();
-        camera.OrthographicSize = Math.Max(view.X / camera.GetOrthographicWidth() * camera.OrthographicSize, view.Y * 0.5f);
+        camera.FitView(view.XY());
         camWidthOffset = (camera.GetOrthographicWidth() - view.X) * 0.5f;
         camOffsetX -= camWidthOffset;
         SetZoneCheckDist();

@@ -14,6 +14,9 @@ public sealed class TableCharacter : SingletonMB<TableCharacter>
 
     public List<Data> GetAllDatas() => datas;
 
+    /// <summary>The key of a costume's name.</summary>
+    public string GetName(int id) => datas.First(row => row.ID == id).Name;
+
     /// <summary>One costume.</summary>
     public sealed class Data
     {
