@@ -44,7 +44,7 @@ public sealed class PanelTitle : PanelSocialBase
         crosspromotion?.Init(AnalyticHelper.CrossPromotionLocations.title, _ =>
         {
             if (!willDispose && data.CanShowTitleCrossPromotion())
-                crosspromotion.Show(useLastData: false, OnShown);
+                crosspromotion.Show(OnShown);
         });
 
         void OnShown(bool shown)

@@ -1,0 +1,82 @@
+using static MenuArt;
+using static Screens;
+using static Theme;
+
+public static partial class Menus
+{
+    const int StarCount = 5;
+    const float SecondsPerStar = 0.11f;
+
+    // The card is inside a group so that the panel closes at once, before the count-down is pushed.
+    static SceneObject PausePanel() => Panel<PanelPause>(PanelBackdropType.Gray, panel => Group(
+        Card(
+            Heading("@LR.pause.title", width: 560),
+            Well(900, 140, Row(
+                IconSwitch(Icons.Music, panel.toggleBgm = Toggle()),
+                IconSwitch(Icons.Sound, panel.toggleSfx = Toggle()),
+                IconSwitch(Icons.Vibration, panel.toggleVibe = Toggle()))),
+            panel.btnPlay = MainButton("@LR.pause.resume", Icons.Play, width: 900, height: 160),
+            Row(
+                panel.btnExit = PlainButton("@LR.pause.menu", Icons.Home, width: 434),
+                panel.btnRestart = PlainButton("@LR.pause.restart", Icons.Retry, width: 434)))));
+
+    static Lineup IconSwitch(string icon, CustomToggle toggle) => Row(Icon(icon, 84), toggle).Spaced(10);
+
+    // High up and without a veil: the player needs these seconds to read the course again.
+    static SceneObject CountDownPanel() => Panel<PanelCountDown>(PanelBackdropType.Transparent, panel =>
+    {
+        var disc = Slab(260, 260, Tone.Gold, lip: 26).With(panel.lblCount = Number("", size: 170, width: 220).At(0, 10)).PopsIn();
+        panel.beat = disc.Require<TweenScale>();
+        return Column(disc, Outlined("@LR.pause.ready", 60, 800)).Spaced(16).At(0, 190);
+    });
+
+    static SceneObject ExitPanel() => Panel<PanelExit>(PanelBackdropType.Gray, panel =>
+        Card(
+            Heading("@LR.exit.title"),
+            Mascot(MimoClips.Idle),
+            Body("@LR.exit.text"),
+            Row(
+                panel.btnYes = PlainButton("@LR.exit.quit", Icons.Exit),
+                panel.btnNo = MainButton("@LR.exit.stay", Icons.Heart))));
+
+    /// <summary>The hero on a patch of a card.</summary>
+    static Widget Mascot(Clip clip) => Space(
+        400, 240,
+        Part("Shade", new Box { Size = new(240, 36), Radius = 18, Fill = Tone.Sand.Shade }).At(0, -112),
+        Hero(zoom: 1.1f, clip).At(0, -114));
+
+    static SceneObject ReviewPanel() => Panel<PanelReview>(PanelBackdropType.Gray, panel =>
+        Card(
+            Heading("@LR.review.title"),
+            Mascot(MimoClips.Idle),
+            Body("@LR.review.text", width: 860),
+            Stars(panel),
+            panel.btnNo = PlainButton("@LR.menu.later", height: 112).PressedBy(Key.Enter)));
+
+    static Lineup Stars(PanelReview panel)
+    {
+        var numbers = Enumerable.Range(1, StarCount).ToList();
+        panel.stars = numbers.ConvertAll(number => Icon(Icons.Star, 132).Named($"Star{number}").Hidden().SceneObject);
+        panel.buttons = numbers.ConvertAll(Button (_) => SlabButton(150, 150, Tone.Plain, radius: 48, Icon(Icons.StarEmpty, 104)));
+        var row = Row([.. panel.buttons]).Spaced(22);
+        foreach (var (star, button) in panel.stars.Zip(panel.buttons))
+            row.With(star.At(button.Transform.LocalPosition.X, 10));
+        return row.With(new ClipPlayer([.. numbers.Select(StarClip)]), panel.aniPlayer = new AnimationPlayer());
+    }
+
+    /// <summary>So many stars spring up one after another, and stay for a moment.</summary>
+    static Clip StarClip(int count)
+    {
+        var seconds = count * SecondsPerStar + 0.6f;
+        var clip = new Clip($"Stars{count}", seconds);
+        for (var i = 0; i < count; i++)
+        {
+            var (star, from) = ($"Star{i + 1}", i * SecondsPerStar);
+            clip.Add(Track.Active(star, (0, true)));
+            clip.Add(Track.Scale(star, new Curve((from / seconds, 0), ((from + 0.25f) / seconds, 1, Ease.OutBack))));
+            clip.Add(new ClipEvent(from, _ => AudioUtil.PlaySFX(Sounds.Coin)));
+        }
+
+        return clip;
+    }
+}

@@ -1,0 +1,58 @@
+using static MenuArt;
+using static Screens;
+using static Theme;
+
+public static partial class Menus
+{
+    static SceneObject SplashPanel() => Panel<PanelSplash>(PanelBackdropType.None, panel => Group(
+        Drawing(Brand.Splash),
+        Drawing(Brand.Logo).At(0, 215).PopsIn(delay: 0.15f),
+        HeroContent.Showcase(zoom: 1.5f, costumeId: Costume.All[0].Id).At(0, -362)));
+
+    // The middle of the ground strip stays free for the banner.
+    static SceneObject TitlePanel() => Panel<PanelTitle>(PanelBackdropType.None, panel => Group(
+        Group(Swaying(Icon(Brand.Logo, 980))).At(0, 300).PopsIn(delay: 0.2f),
+        Row(
+            panel.btnStageSelect = Signboard(Icons.Stages, "@LR.title.stages"),
+            panel.btnInven = Signboard(Icons.Costumes, "@LR.title.costumes")).Spaced(18).Pinned(Pivot.BottomLeft, 30, 40),
+        panel.btnGameStart = PlayButton().Breathes(1.035f).Pinned(Pivot.BottomRight, 32, 40),
+        panel.crosspromotion = CrossPromotion().Pinned(Pivot.TopLeft, marginY: 64),
+        Row(
+            panel.btnAdTest = RoundButton(Icons.Video).Hidden(),
+            panel.btnLeaderBoard = RoundButton(Icons.Leaderboard),
+            panel.btnSetting = RoundButton(Icons.Settings)).Spaced(22).Pinned(Pivot.TopRight)));
+
+    static FatButton PlayButton() => SlabButton(
+        400, 190, Tone.Accent, radius: 64, Icon(Icons.Play, 104).At(-122, 0), Outlined("@LR.title.play", 78, 240).At(52, 0))
+        .PressedBy(Key.Enter);
+
+    static FatButton Signboard(string icon, string text) => SlabButton(
+        200, 190, Tone.Plain, radius: 48, Icon(icon, 108).At(0, 22), Strong(text, 172, size: 30).At(0, -50));
+
+    static SpriteWidget Swaying(SpriteWidget sign) =>
+        sign.With(new TweenAngle { from = -1.2f, to = 1.2f, Duration = 2.4f, Style = TweenStyle.PingPong, Ease = Ease.InOutSine });
+
+    static SceneObject SettingPanel() => Panel<PanelSetting>(PanelBackdropType.Gray, panel =>
+        Card(
+            Heading("@LR.setting.title"),
+            Row(
+                Well(720, 540, Column(
+                    Setting(Icons.Music, "@LR.setting.music", panel.toggleBgm = Toggle()),
+                    Setting(Icons.Sound, "@LR.setting.sound", panel.toggleSfx = Toggle()),
+                    Setting(Icons.Vibration, "@LR.setting.vibration", panel.toggleVibe = Toggle()),
+                    Setting(Icons.Swap, "@LR.setting.swap", panel.toggleSwapGameButton = Toggle()))),
+                Column(
+                    panel.btnLanguage = Link("@LR.setting.language", Icons.Language),
+                    panel.btnTutorial = Link("@LR.setting.tutorial", Icons.Tutorial),
+                    panel.btnReview = Link("@LR.setting.rate", Icons.Star),
+                    Group(
+                        panel.btnLogin = Link("@LR.setting.login", Icons.User),
+                        panel.btnLogout = Link("@LR.setting.logout", Icons.User).Hidden())).Spaced(22)).Spaced(44),
+            DoneButton(panel))
+        .WithCorner(panel.btnClose = CloseButton()));
+
+    static Lineup Setting(string icon, string text, CustomToggle toggle) =>
+        Row(Icon(icon, 88), Body(text, 350, size: 44, alignment: Pivot.Left), toggle).Spaced(20);
+
+    static FatButton Link(string text, string icon) => PlainButton(text, icon, width: 440, height: 116);
+}
