@@ -13,9 +13,9 @@ public static class GameContent
         Backdrops.Register(catalog);
         StagePieces.Register(catalog);
         StageSet.Register(catalog);
-        SplashPicture.Register(catalog);
         Screens.Register(catalog);
         WaitingPanels.Register(catalog);
+        Menus.Register(catalog);
         return catalog;
     }
 }

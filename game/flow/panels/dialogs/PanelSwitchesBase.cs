@@ -25,7 +25,7 @@ public abstract class PanelSwitchesBase : PanelBase
         toggleVibe.On = IsOn(BindingDataType.SETTING_USE_VIBRATE);
     }
 
-    static bool IsOn(string dataKey) => GameData.instance.GetData(dataKey)?.GetValue() is true;
+    static bool IsOn(string dataKey) => GameData.instance.GetData(dataKey)?.Value is true;
 
     static void OnClick_Bgm(bool on) => GameData.instance.ToggleBGM();
 
