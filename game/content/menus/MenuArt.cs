@@ -48,7 +48,7 @@ public static class MenuArt
     public static TextureWidget FarIsles(Clip clip, params ReadOnlySpan<SceneElement?> onTop) =>
         Framed(new(1400, 450), Folder + "far-isles", [Hero(zoom: 1, clip).At(-440, -112), .. onTop]);
 
-    /// <summary>Confetti from both lower corners of the screen.</summary>
+    /// <summary>Confetti from both sides of the screen.</summary>
     public static SceneObject Poppers() =>
-        new("Poppers", ScreenEffects.Confetti(aim: 60).At(-900, -480), ScreenEffects.Confetti(aim: 120).At(900, -480));
+        new("Poppers", ScreenEffects.Confetti(aim: 70).At(-900, -60), ScreenEffects.Confetti(aim: 110).At(900, -60));
 }

@@ -4,28 +4,31 @@ using static Theme;
 
 public static partial class Menus
 {
-    const int CostumeRowHeight = 330;
+    const int CostumeRowHeight = 384;
 
-    static readonly Vector2 CellSize = new(316, 312);
-    static readonly Vector2 CellButtonSize = new(260, 84);
+    static readonly Vector2 CellSize = new(316, 368);
+    static readonly Vector2 CellButtonSize = new(272, 84);
 
     static SceneObject InventoryPanel() => Panel<PanelInventory>(PanelBackdropType.Gray, panel =>
-        Card(
+    {
+        var list = new InvenCharacterList { itemTemplate = CostumeRow() };
+        var card = Card(
             Heading("@LR.title.costumes"),
             Row(
-                Column(FittingRoom(), DoneButton(panel, width: 480)),
-                Column(
-                    Space(1066, 64, panel.lblCoin = Counter(Icons.Coin).At(326, 0)),
-                    panel.scrollView = ScrollList(new InvenCharacterList { itemTemplate = CostumeRow() }, 1010, 660, CostumeRowHeight))
-                .Spaced(24)))
-        .WithCorner(panel.btnClose = CloseButton()));
+                Column(FittingRoom(), DoneButton(panel, width: 488)),
+                panel.scrollView = ScrollList(list, 1000, 720, CostumeRowHeight)).Spaced(44));
+        panel.lblCoin = Counter(Icons.Coin, width: 320).At(card.Rect.Left + 240, card.Rect.Top - 4);
+        return card.With(panel.lblCoin).WithCorner(panel.btnClose = CloseButton()).At(0, RibbonRoom);
+    });
 
     static TextureWidget FittingRoom()
     {
-        var (hero, name) = (Hero(zoom: 1.5f, MimoClips.Idle), Outlined("", 52, 400));
+        var (hero, name) = (Hero(zoom: 1.55f, MimoClips.Idle), Strong("", 290, size: 44));
         hero.Require<WornCostume>().lblName = name;
-        return Framed(new(480, 560), Alcove, Podium(0.8f).At(0, -140), hero.At(0, -144), name.At(0, -236));
+        return Framed(new(480, 560), Alcove, Podium(0.8f).At(0, -122), hero.At(0, -128), NamePlate(name).At(0, -226));
     }
+
+    static Box NamePlate(Label name) => Slab(name.Size.X + 44, name.Size.Y + 22, Tone.Cream, radius: 26, lip: 10).With(name.At(0, 4));
 
     static SceneObject CostumeRow()
     {
@@ -39,19 +42,21 @@ public static partial class Menus
         var (width, height) = (CellButtonSize.X, CellButtonSize.Y);
         var buy = TextButton("", Tone.Gold, Icons.Coin, width, height);
         (cell.btnBuy, cell.lblPrice, buy.sound) = (buy, buy.label, Sounds.Purchase);
+        buy.label.FontSize = 40;
         Tile(
             CellSize.X, CellSize.Y, cell,
+            Part("Disc", new Box { Size = new(184), Radius = 92, Fill = Color.Mix(Tone.Sky.Face, Color.White, 0.62f) }).At(0, 72),
             Group(
-                cell.thumbnail = Picture(180, 180),
-                cell.thumbnailGray = Picture(180, 180).Tinted(Color.White with { A = 0.8f }),
-                cell.thumbnailLocked = Picture(180, 180)).At(0, 60),
-            cell.lblName = Strong("", 270, size: 30).At(0, -36),
+                cell.thumbnail = Picture(216, 216),
+                cell.thumbnailGray = Picture(216, 216).Tinted(Color.White with { A = 0.9f }),
+                cell.thumbnailLocked = Picture(216, 216)).At(0, 78),
+            cell.lblName = Strong("", 270, size: 32).At(0, -48),
             Group(
                 buy,
                 cell.btnSelect = PlainButton("@LR.wardrobe.wear", width: width, height: height),
                 cell.btnAd = TextButton("@LR.wardrobe.video", Tone.Sky, Icons.Video, width, height),
                 cell.widBuyGlimmet = Plate(Icons.Crystal, cell.lblGlimmet = Strong("", 150, size: 38)),
-                cell.selected = Plate(Icons.Check, Strong("@LR.wardrobe.worn", 160, size: 32)).SceneObject).At(0, -96));
+                cell.selected = Plate(Icons.Check, Strong("@LR.wardrobe.worn", 160, size: 32)).SceneObject).At(0, -118));
         cell.thumbnailLocked.Texture = Resources.Require<Texture>(CostumeThumbnail.LockedPath);
         return cell;
     }
@@ -73,7 +78,7 @@ public static partial class Menus
     static SceneObject NewCostumePurchasedPanel() => Panel<PanelNewCostumePurchased>(PanelBackdropType.Transparent, panel => Unveiling(
         panel,
         "@LR.offer.yours",
-        panel.pivot = HeroContent.Showcase(zoom: 2).Transform,
+        panel.pivot = HeroContent.Showcase(zoom: 1.9f).Transform,
         panel.btnSelect = GalaButton("@LR.wardrobe.wear", Icons.Costumes),
         Poppers()));
 
@@ -82,15 +87,15 @@ public static partial class Menus
         Group([
             Drawing(Gala),
             Rays(1400).At(0, 60),
-            Podium(1, costume).At(0, -130).PopsIn(),
-            ScreenEffects.Sparkles(radius: 380).At(0, 80),
+            ScreenEffects.Sparkles(radius: 520, depth: 0).At(0, 80),
+            Podium(1, costume).At(0, -120).PopsIn(),
             Heading(heading, width: 760).At(0, 440).PopsIn(),
-            panel.lblName = Outlined("", 60, 520).At(0, -215),
+            NamePlate(panel.lblName = Strong("", 320, size: 48)).At(0, -232),
             panel.btnClose = CloseButton().Pinned(Pivot.TopRight),
             .. more,
         ]);
 
-    static SceneObject OfferLine(string text) => Outlined(text, 42, 1100).At(0, -310).SceneObject;
+    static SceneObject OfferLine(string text) => Outlined(text, 42, 1100).At(0, -318).SceneObject;
 
-    static FatButton GalaButton(string text, string icon) => MainButton(text, icon, width: 500).At(0, -430);
+    static FatButton GalaButton(string text, string icon) => MainButton(text, icon, width: 500).At(0, -436);
 }

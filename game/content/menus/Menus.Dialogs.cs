@@ -11,14 +11,14 @@ public static partial class Menus
     static SceneObject PausePanel() => Panel<PanelPause>(PanelBackdropType.Gray, panel => Group(
         Card(
             Heading("@LR.pause.title", width: 560),
-            Well(900, 140, Row(
+            Well(960, 140, Row(
                 IconSwitch(Icons.Music, panel.toggleBgm = Toggle()),
                 IconSwitch(Icons.Sound, panel.toggleSfx = Toggle()),
-                IconSwitch(Icons.Vibration, panel.toggleVibe = Toggle()))),
-            panel.btnPlay = MainButton("@LR.pause.resume", Icons.Play, width: 900, height: 160),
+                IconSwitch(Icons.Vibration, panel.toggleVibe = Toggle())).Spaced(56)),
+            panel.btnPlay = MainButton("@LR.pause.resume", Icons.Play, width: 640, height: 164),
             Row(
-                panel.btnExit = PlainButton("@LR.pause.menu", Icons.Home, width: 434),
-                panel.btnRestart = PlainButton("@LR.pause.restart", Icons.Retry, width: 434)))));
+                panel.btnExit = PlainButton("@LR.pause.menu", Icons.Home, width: 464),
+                panel.btnRestart = PlainButton("@LR.pause.restart", Icons.Retry, width: 464)))));
 
     static Lineup IconSwitch(string icon, CustomToggle toggle) => Row(Icon(icon, 84), toggle).Spaced(10);
 
@@ -33,25 +33,25 @@ public static partial class Menus
     static SceneObject ExitPanel() => Panel<PanelExit>(PanelBackdropType.Gray, panel =>
         Card(
             Heading("@LR.exit.title"),
-            Mascot(MimoClips.Idle),
+            Mascot(),
             Body("@LR.exit.text"),
             Row(
                 panel.btnYes = PlainButton("@LR.exit.quit", Icons.Exit),
                 panel.btnNo = MainButton("@LR.exit.stay", Icons.Heart))));
 
-    /// <summary>The hero on a patch of a card.</summary>
-    static Widget Mascot(Clip clip) => Space(
-        400, 240,
-        Part("Shade", new Box { Size = new(240, 36), Radius = 18, Fill = Tone.Sand.Shade }).At(0, -112),
-        Hero(zoom: 1.1f, clip).At(0, -114));
+    /// <summary>The hero on a small podium.</summary>
+    static Widget Mascot() => Space(
+        400, 290,
+        Podium(0.62f).At(0, -92),
+        Hero(zoom: 1.15f, MimoClips.Idle).At(0, -96));
 
     static SceneObject ReviewPanel() => Panel<PanelReview>(PanelBackdropType.Gray, panel =>
         Card(
             Heading("@LR.review.title"),
-            Mascot(MimoClips.Idle),
+            Mascot(),
             Body("@LR.review.text", width: 860),
             Stars(panel),
-            panel.btnNo = PlainButton("@LR.menu.later", height: 112).PressedBy(Key.Enter)));
+            panel.btnNo = PlainButton("@LR.menu.later", height: 112).PressedBy(Key.Enter)).At(0, RibbonRoom));
 
     static Lineup Stars(PanelReview panel)
     {

@@ -26,7 +26,7 @@ public static partial class Menus
     static ChapterThumbnail ChapterPicture(PanelStageSelect panel)
     {
         var veil = Part("Locked", new Box { Size = ChapterSize, Radius = 36, Fill = Veil });
-        panel.stateLock = Group(veil, Icon(Icons.Lock, 170).At(0, 50), Outlined("@LR.stages.locked", 40, 640).At(0, -90)).SceneObject;
+        panel.stateLock = Group(veil, Icon(Icons.Lock, 170).At(0, -10), Outlined("@LR.stages.locked", 42, 640).At(0, 130)).SceneObject;
         panel.stateUnlock = ChapterHero(MimoClips.Idle);
         return panel.chapterThumbnail = Thumbnail(panel.stateUnlock, panel.stateLock);
     }
@@ -39,7 +39,7 @@ public static partial class Menus
     }
 
     /// <summary>The hero on the ground of a chapter's thumbnail.</summary>
-    static SceneObject ChapterHero(Clip clip) => Hero(zoom: 0.85f, clip).At(-130, -170);
+    static SceneObject ChapterHero(Clip clip) => Hero(zoom: 0.85f, clip).At(-200, -172);
 
     static Lineup StageGrid(PanelStageSelect panel)
     {
@@ -86,5 +86,5 @@ public static partial class Menus
             panel.btnClose = MainButton("@LR.soon.hooray", Icons.Trophy, width: 480))));
 
     /// <summary>Beams of light behind a card, and confetti in front of it.</summary>
-    static SceneElement[] Celebration(Box card) => [Group(Rays(2000)).PopsIn(), card, Poppers()];
+    static SceneElement[] Celebration(Box card) => [Group(Rays(2400)).PopsIn(), card.At(0, RibbonRoom), Poppers()];
 }

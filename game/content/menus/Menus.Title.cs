@@ -10,24 +10,28 @@ public static partial class Menus
         HeroContent.Showcase(zoom: 1.5f, costumeId: Costume.All[0].Id).At(0, -362)));
 
     // The middle of the ground strip stays free for the banner.
-    static SceneObject TitlePanel() => Panel<PanelTitle>(PanelBackdropType.None, panel => Group(
-        Group(Swaying(Icon(Brand.Logo, 980))).At(0, 300).PopsIn(delay: 0.2f),
-        Row(
-            panel.btnStageSelect = Signboard(Icons.Stages, "@LR.title.stages"),
-            panel.btnInven = Signboard(Icons.Costumes, "@LR.title.costumes")).Spaced(18).Pinned(Pivot.BottomLeft, 30, 40),
-        panel.btnGameStart = PlayButton().Breathes(1.035f).Pinned(Pivot.BottomRight, 32, 40),
-        panel.crosspromotion = CrossPromotion().Pinned(Pivot.TopLeft, marginY: 64),
-        Row(
-            panel.btnAdTest = RoundButton(Icons.Video).Hidden(),
-            panel.btnLeaderBoard = RoundButton(Icons.Leaderboard),
-            panel.btnSetting = RoundButton(Icons.Settings)).Spaced(22).Pinned(Pivot.TopRight)));
+    static SceneObject TitlePanel() => Panel<PanelTitle>(PanelBackdropType.None, panel =>
+    {
+        var menu = Group(
+            Group(Swaying(Icon(Brand.Logo, 980))).At(0, 290).PopsIn(delay: 0.2f),
+            Row(
+                panel.btnStageSelect = Signboard(Icons.Stages, "@LR.title.stages"),
+                panel.btnInven = Signboard(Icons.Costumes, "@LR.title.costumes")).Spaced(18).Pinned(Pivot.BottomLeft, 26, 28),
+            panel.btnGameStart = PlayButton().Breathes(1.035f).Pinned(Pivot.BottomRight, 30, 28),
+            Row(
+                panel.btnAdTest = RoundButton(Icons.Video).Hidden(),
+                panel.btnLeaderBoard = RoundButton(Icons.Leaderboard),
+                panel.btnSetting = RoundButton(Icons.Settings)).Spaced(22).Pinned(Pivot.TopRight));
+        panel.autoHideTargets = [menu.SceneObject];
+        return [menu, panel.crosspromotion = CrossPromotion().Pinned(Pivot.TopLeft, marginY: 64)];
+    });
 
     static FatButton PlayButton() => SlabButton(
-        400, 190, Tone.Accent, radius: 64, Icon(Icons.Play, 104).At(-122, 0), Outlined("@LR.title.play", 78, 240).At(52, 0))
+        400, 180, Tone.Accent, radius: 64, Icon(Icons.Play, 104).At(-122, 0), Outlined("@LR.title.play", 78, 240).At(52, 0))
         .PressedBy(Key.Enter);
 
     static FatButton Signboard(string icon, string text) => SlabButton(
-        200, 190, Tone.Plain, radius: 48, Icon(icon, 108).At(0, 22), Strong(text, 172, size: 30).At(0, -50));
+        200, 180, Tone.Plain, radius: 48, Icon(icon, 100).At(0, 22), Strong(text, 172, size: 30).At(0, -46));
 
     static SpriteWidget Swaying(SpriteWidget sign) =>
         sign.With(new TweenAngle { from = -1.2f, to = 1.2f, Duration = 2.4f, Style = TweenStyle.PingPong, Ease = Ease.InOutSine });
@@ -49,7 +53,7 @@ public static partial class Menus
                         panel.btnLogin = Link("@LR.setting.login", Icons.User),
                         panel.btnLogout = Link("@LR.setting.logout", Icons.User).Hidden())).Spaced(22)).Spaced(44),
             DoneButton(panel))
-        .WithCorner(panel.btnClose = CloseButton()));
+        .WithCorner(panel.btnClose = CloseButton()).At(0, RibbonRoom));
 
     static Lineup Setting(string icon, string text, CustomToggle toggle) =>
         Row(Icon(icon, 88), Body(text, 350, size: 44, alignment: Pivot.Left), toggle).Spaced(20);

@@ -6,6 +6,9 @@ public static partial class Menus
 {
     const float TitleHeroScale = 2;
 
+    /// <summary>Moves a tall card down, so that its ribbon keeps clear of the top of the screen.</summary>
+    const float RibbonRoom = -26;
+
     public static void Register(Catalog catalog)
     {
         catalog.FirstScene = SceneType.SPLASH;
