@@ -5,7 +5,9 @@ sealed class WidgetBench : IDisposable
 {
     public WidgetBench(Catalog? catalog = null)
     {
-        Host = new HeadlessHost(catalog ?? GameContent.Catalog());
+        catalog ??= GameContent.Catalog();
+        catalog.FirstScene = null;
+        Host = new HeadlessHost(catalog);
         Root = WidgetRoot.Build().EnterScene();
     }
 
