@@ -16,6 +16,7 @@ public static class GameContent
         Screens.Register(catalog);
         WaitingPanels.Register(catalog);
         Menus.Register(catalog);
+        RunScreens.Register(catalog);
         return catalog;
     }
 }

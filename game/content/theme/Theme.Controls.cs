@@ -41,7 +41,7 @@ public static partial class Theme
         var button = SlabButton(300, 168, tone, 72, Icon(icon, 112).At(0, 6)).PressedBy(keys);
         button.sound = null;
         button.Require<TouchArea>().Margin = 70;
-        return button.With(KeyCap(keyName, keyName.Length > 1 ? 132 : 60).At(0, -80));
+        return button.With(KeyCap(keyName, keyName.Length > 1 ? 150 : 60).At(0, -80));
     }
 
     /// <summary>A button of any shape around any content.</summary>

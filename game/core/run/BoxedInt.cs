@@ -1,7 +1,13 @@
-/// <summary>A number that is sent with an event in every frame, boxed anew only when it changes.</summary>
+using System.Runtime.CompilerServices;
+
+/// <summary>A number that is sent with an event in every frame. One box serves for good, so a receiver reads it at once.</summary>
 public struct BoxedInt
 {
     object? box;
 
-    public object Of(int value) => box is int held && held == value ? box : box = value;
+    public object Of(int value)
+    {
+        Unsafe.Unbox<int>(box ??= value) = value;
+        return box;
+    }
 }

@@ -2,7 +2,7 @@
 public abstract class SceneBase : Component, IBackButtonTarget
 {
     public UINavigationController navigationController = null!;
-    public RewardControlBase rewardControl = null!;
+    public RewardControlBase rewardControl = new RewardControl();
 
     /// <summary>When the application last went to the background. The wall clock, since no frames run meanwhile.</summary>
     DateTime? pausedAt;
@@ -33,13 +33,13 @@ public abstract class SceneBase : Component, IBackButtonTarget
     protected virtual void OnStart()
     {
         GameManager.instance.Init();
-        rewardControl?.Set(navigationController);
+        rewardControl.Set(navigationController);
         PlaceBackdrop();
     }
 
     protected virtual void OnBeforeChangeScene()
     {
-        rewardControl?.Clear();
+        rewardControl.Clear();
         EventBus.Clear();
         ObjectPool.RecycleAll();
     }

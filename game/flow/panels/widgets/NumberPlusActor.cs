@@ -7,6 +7,9 @@ public sealed class NumberPlusActor : Component
     public float DEFAULT_DURATION = 0.8f;
     public Label lblNumber = null!;
 
+    /// <summary>The sound of each step.</summary>
+    public string? tick;
+
     float to, cur;
     Routine? counting;
 
@@ -47,6 +50,8 @@ public sealed class NumberPlusActor : Component
             var rests = pauses.TryPeek(out var pause) && next >= pause;
             next = rests ? pauses.Dequeue() : next;
             SetNumberDirectly(cur = upward ? MathF.Min(next, to) : next);
+            if (tick is not null)
+                AudioUtil.PlaySFX(tick);
             if (rests)
                 yield return Wait.Seconds(DELAY);
             yield return Wait.NextFrame;
