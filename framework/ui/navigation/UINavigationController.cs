@@ -191,6 +191,7 @@ public sealed partial class UINavigationController : Component
     {
         panels.Remove(panel);
         RecordPanel(shown: false, panel.GetPanelType());
+        panel.OnPanelPopped();
         panel.SceneObject.Destroy();
         return panel;
     }

@@ -74,6 +74,10 @@ public abstract partial class UIPanelController
             return;
         }
 
+        // Hiding would freeze the closing until the panel is on top again.
+        if (isClosing)
+            return;
+
         BeforeHide(SceneObject.Active);
         if (topPanelConfig.hidePreviousPanels)
             Hide();

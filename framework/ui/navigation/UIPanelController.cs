@@ -25,7 +25,7 @@ public abstract partial class UIPanelController : Component, IBackButtonTarget
     bool isClosing;
     Task? openningTask;
 
-    /// <summary>True from the moment the panel begins to close.</summary>
+    /// <summary>True from the moment the panel begins to close, or is popped.</summary>
     public bool willDispose { get; private set; }
 
     public virtual bool CanGoBack() => true;
@@ -46,14 +46,16 @@ public abstract partial class UIPanelController : Component, IBackButtonTarget
     public void Close(bool closeImmediate = false)
     {
         willDispose = true;
-        if (isClosing)
+        if (isClosing || !IsAlive)
             return;
 
         isClosing = true;
         BlockTouches();
         OnBeforeClosing();
         AbandonOpening();
-        if (closeImmediate || uiTweeners.Count == 0)
+
+        // A tweener on a hidden object would never finish.
+        if (closeImmediate || uiTweeners is not [{ SceneObject.IsActiveInScene: true }, ..])
         {
             CompleteClosing();
             return;
@@ -75,6 +77,12 @@ public abstract partial class UIPanelController : Component, IBackButtonTarget
             if (IsAlive)
                 handle();
         }
+    }
+
+    internal void OnPanelPopped()
+    {
+        willDispose = true;
+        AbandonOpening();
     }
 
     protected virtual void Prepare()
@@ -129,7 +137,7 @@ public abstract partial class UIPanelController : Component, IBackButtonTarget
 
     void DoOpen()
     {
-        if (isClosing)
+        if (willDispose)
             return;
 
         if (config.deactivateOnStart)
@@ -140,7 +148,7 @@ public abstract partial class UIPanelController : Component, IBackButtonTarget
         }
 
         OnBeforeOpenning();
-        if (isClosing)
+        if (willDispose)
             return;
         if (uiTweeners.Count == 0)
         {
@@ -159,7 +167,7 @@ public abstract partial class UIPanelController : Component, IBackButtonTarget
         onStart.Invoke();
     }
 
-    /// <summary>A panel that closes before it has opened never starts, but must not leave the blocker on.</summary>
+    /// <summary>A panel that leaves before it has opened never starts, but must not leave the blocker on.</summary>
     void AbandonOpening()
     {
         uiTweeners.FirstOrDefault()?.onFinished.Remove(CompleteOpening);
