@@ -1,6 +1,6 @@
 namespace Korvo.Engine.Widgets;
 
-/// <summary>A value that every click on its object's touch area switches on or off.</summary>
+/// <summary>A value that every click on its object's touch area switches, unless its button is greyed out.</summary>
 public class Toggle : Control, IInputReceiver
 {
     /// <summary>Runs at the first frame, and then at every change of the value.</summary>
@@ -21,7 +21,11 @@ public class Toggle : Control, IInputReceiver
         }
     }
 
-    void IInputReceiver.OnClick() => Value = !Value;
+    void IInputReceiver.OnClick()
+    {
+        if (Find<Button>() is not { Interactable: false })
+            Value = !Value;
+    }
 
     protected override void OnFirstFrame() => Announce();
 

@@ -115,11 +115,12 @@ public sealed partial class InputCamera
             Notify(target, static receiver => receiver.OnDoubleClick());
     }
 
+    /// <summary>A drag that scrolls a view goes on, because a list may hide the row that it began on.</summary>
     void ReleaseHidden()
     {
         for (var i = 0; i < pointers.Count; i++)
         {
-            if (pointers[i].Area is { IsActiveAndEnabled: false })
+            if (pointers[i] is { Area.IsActiveAndEnabled: false } and not { IsDragging: true, Scroller.IsActiveInScene: true })
                 Release(pointers[i], mayClick: false);
         }
     }

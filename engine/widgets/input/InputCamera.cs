@@ -25,7 +25,7 @@ public sealed partial class InputCamera : Component
         {
             var count = 0;
             foreach (var pointer in pointers)
-                count += pointer is { IsDown: true, Id: >= 0 } ? 1 : 0;
+                count += pointer.IsTouching ? 1 : 0;
             return count;
         }
     }
@@ -43,6 +43,18 @@ public sealed partial class InputCamera : Component
         }
         pointers.Add(new Pointer(id));
         return pointers[^1];
+    }
+
+    /// <summary>One of the <see cref="TouchCount"/> touches that are down, whatever ids the host gave them.</summary>
+    public Pointer TouchAt(int index)
+    {
+        var skipped = 0;
+        foreach (var pointer in pointers)
+        {
+            if (pointer.IsTouching && skipped++ == index)
+                return pointer;
+        }
+        throw new ArgumentOutOfRangeException(nameof(index));
     }
 
     /// <summary>Where the active pointer is, in a transform's own space.</summary>

@@ -13,6 +13,8 @@ public sealed class Pointer
 
     public bool IsDown { get; internal set; }
 
+    internal bool IsTouching => IsDown && Id >= 0;
+
     internal Vector2 PressedAt { get; set; }
 
     internal bool IsDragging { get; set; }

@@ -98,7 +98,7 @@ public sealed class FallThroughCatcher : SingletonMB<FallThroughCatcher>, IInput
     void OnPinch()
     {
         var input = InputCamera.Current!;
-        var distance = Vector2.Distance(input.GetPointer(0).Position, input.GetPointer(1).Position);
+        var distance = Vector2.Distance(input.TouchAt(0).Position, input.TouchAt(1).Position);
         if (!isRunningPinch)
         {
             (isRunningPinch, initialDistanceOfPinch) = (true, distance);

@@ -121,8 +121,10 @@ public sealed class WidgetInputTests : IDisposable
         Assert.Equal(1, slider.Value);
     }
 
-    [Fact]
-    public void Input_that_hits_no_widget_falls_through_and_two_fingers_pinch()
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    public void Input_that_hits_no_widget_falls_through_and_two_fingers_pinch(int first, int second)
     {
         var button = bench.Show(bench.Recorded("a", 800));
         var (catcher, heard) = (FallThroughCatcher.instance, new List<string>());
@@ -135,13 +137,13 @@ public sealed class WidgetInputTests : IDisposable
         Host.Click(button);
         Host.Click(new Vector2(100, 100));
         Host.Click(new Vector2(100, 100));
-        Host.TouchDown(new(100, 100));
-        Host.TouchMove(new(150, 100));
-        Host.TouchMove(new(200, 100));
-        Host.TouchDown(new(260, 100), id: 1);
-        Host.TouchMove(new(300, 100), id: 1);
-        Host.TouchMove(new(400, 100), id: 1);
-        Host.TouchUp(new(400, 100), id: 1);
+        Host.TouchDown(new(100, 100), first);
+        Host.TouchMove(new(150, 100), first);
+        Host.TouchMove(new(200, 100), first);
+        Host.TouchDown(new(260, 100), second);
+        Host.TouchMove(new(300, 100), second);
+        Host.TouchMove(new(400, 100), second);
+        Host.TouchUp(new(400, 100), second);
         Host.Step();
 
         Assert.Equal(["click", "click", "double", "drag 50", "pinch 1", "pinch 2", "pinch end"], heard);

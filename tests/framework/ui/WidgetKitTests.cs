@@ -76,6 +76,17 @@ public sealed class WidgetKitTests : IDisposable
     }
 
     [Fact]
+    public void A_greyed_switch_keeps_its_value()
+    {
+        var toggle = bench.Show(Theme.Switch());
+        toggle.Require<Button>().Interactable = false;
+
+        Host.Click(toggle);
+
+        Assert.False(toggle.Value);
+    }
+
+    [Fact]
     public void A_widget_follows_a_point_of_the_world_on_whole_units()
     {
         var camera = new SceneObject("World", new Camera { OrthographicSize = 5.4f }).At(10, 0).EnterScene().Require<Camera>();
