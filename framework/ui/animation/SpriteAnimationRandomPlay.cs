@@ -35,6 +35,8 @@ public sealed class SpriteAnimationRandomPlay : Component
 
     protected override void OnWake()
     {
+        // An animation that woke later would stop itself again.
+        anim.SceneObject.WakeNow();
         anim.onComplete += OnEnd;
         if (startDelay > 0)
             PlayAfter(startDelay);

@@ -41,6 +41,8 @@ public sealed class UIRoundSprite : SpriteWidget
     {
         var area = DrawnRect;
         var inward = (Vector2.One - corner * 2) * inset * round;
-        quads.AddCorner(area.PointAt(corner) + inward, corner + inward / area.Size, Color);
+
+        // In the picture, the radius is the same share of both sides.
+        quads.AddCorner(area.PointAt(corner) + inward, corner + inward / area.Width, Color);
     }
 }

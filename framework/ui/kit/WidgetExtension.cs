@@ -17,7 +17,8 @@ public static class WidgetExtension
     /// <summary>A copy of the sprite's pixels; without alpha, the fully clear ones turn white.</summary>
     public static Texture? ToTexture2D(this SpriteWidget sprite, bool useAlpha = true)
     {
-        if (sprite.Sprite?.ToTexture() is not { } source)
+        using var source = sprite.Sprite?.ToTexture();
+        if (source is null)
             return null;
 
         var copy = new Texture(source.Width, source.Height);

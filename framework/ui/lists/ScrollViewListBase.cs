@@ -89,12 +89,24 @@ public abstract partial class ScrollViewListBase : Component
 
     public void SetDepth(int depth) => uiPanel.Depth = depth;
 
-    public void ClearItems() => ShrinkPool(0);
+    public void ClearItems()
+    {
+        itemList.ForEach(DestroyItem);
+        itemList.Clear();
+
+        // Makes the wrap content forget the rows too.
+        wrapContent.SortByName();
+    }
 
     public void CreateItems()
     {
         var count = itemDataList.Count;
-        ShrinkPool(count);
+        while (itemList.Count > count)
+        {
+            DestroyItem(itemList[^1]);
+            itemList.RemoveAt(itemList.Count - 1);
+        }
+
         while (itemList.Count < Math.Min(count, GetMaxItemNum()))
         {
             var row = config.itemTemplate.Clone(wrapContent.Transform);
@@ -136,6 +148,12 @@ public abstract partial class ScrollViewListBase : Component
 
     protected override void OnEnabled() => StartAnimation();
 
+    static void DestroyItem(ScrollViewItemBase item)
+    {
+        item.OnBeforeDestroy();
+        item.SceneObject.DestroyNow();
+    }
+
     IEnumerator<Wait> DoInit()
     {
         while (IsAlive && wrapContent.firstTime)
@@ -156,19 +174,6 @@ public abstract partial class ScrollViewListBase : Component
     }
 
     ScrollViewItemBase? FindItem(int dataId) => itemList.ElementAtOrDefault(GetItemIndex(dataId));
-
-    void ShrinkPool(int size)
-    {
-        if (size >= itemList.Count)
-            return;
-
-        foreach (var item in itemList[size..])
-        {
-            item.OnBeforeDestroy();
-            item.SceneObject.DestroyNow();
-        }
-        itemList.RemoveRange(size, itemList.Count - size);
-    }
 
     /// <summary>What a list makes its rows from, and which record it focuses first.</summary>
     public sealed class Config

@@ -58,6 +58,35 @@ public sealed class ScrollListTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_goes_on_when_the_row_under_the_finger_is_hidden()
+    {
+        Start(100);
+        Host.TouchDown(Point(0, 190));
+        Host.TouchMove(Point(0, 220));
+        Host.Step();
+
+        list.GetVisibleItems()[0].Require<TouchArea>().Enabled = false;
+        Host.TouchMove(Point(0, 420));
+        Host.Step();
+
+        Assert.Equal(200, Scrolled, 0.5f);
+    }
+
+    [Fact]
+    public void Rows_leave_a_shrinking_pool_from_its_end_and_an_emptied_list_can_still_be_moved()
+    {
+        Start(20);
+
+        list.SetDataList(Records(6));
+        list.ClearItems();
+        list.SetDataList(Records(20));
+        Assert.Equal([7, 6, 0, 1, 2, 3, 4, 5], list.Destroyed);
+
+        list.ClearItems();
+        list.Move(1000);
+    }
+
+    [Fact]
     public void A_row_takes_clicks_only_inside_the_window()
     {
         Start(100);
@@ -180,6 +209,8 @@ public sealed class ScrollListTests : IDisposable
     {
         public List<int> Clicked { get; } = [];
 
+        public List<int> Destroyed { get; } = [];
+
         public Config Settings(int focus)
         {
             var row = new NumberRow { moveLimitMark = new SceneObject("Mark").At(40, 0).Transform };
@@ -197,6 +228,8 @@ public sealed class ScrollListTests : IDisposable
             base.SetData(record);
             Drawn = record.dataId;
         }
+
+        public override void OnBeforeDestroy() => ((NumberList)scrollView).Destroyed.Add(wrapIndex);
 
         protected override void OnWake() => Require<Button>().onClick.Add(() => ((NumberList)scrollView).Clicked.Add(Drawn));
     }

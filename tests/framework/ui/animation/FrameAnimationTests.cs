@@ -112,6 +112,17 @@ public sealed class FrameAnimationTests : IDisposable
     }
 
     [Fact]
+    public void Random_play_starts_an_animation_that_comes_after_it_in_the_tree()
+    {
+        var animation = new SpriteAnimation { sprTarget = new(), playOnAwake = false };
+        animation.frames = [new(Square("a")), new(Square("b"))];
+
+        new SceneObject("Animated", new SpriteAnimationRandomPlay { anim = animation }, animation).EnterScene();
+
+        Assert.True(animation.isPlaying);
+    }
+
+    [Fact]
     public void A_sprite_object_measures_in_pixels()
     {
         var renderer = new SpriteRenderer { Sprite = Square("a") };
