@@ -42,7 +42,10 @@ public sealed partial class InputCamera
 
     void ShowTooltip(bool show)
     {
-        if (show != showsTooltip)
-            Notify(hovered, showsTooltip = show, static (receiver, shown) => receiver.OnTooltip(shown));
+        if (show == showsTooltip)
+            return;
+
+        showsTooltip = show;
+        Notify(hovered, show, static (receiver, shown) => receiver.OnTooltip(shown));
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class InputCamera : Component
     /// <summary>The pointer that the running notification is about.</summary>
     public Pointer ActivePointer { get; private set; } = new(0);
 
-    /// <summary>The record of a touch, which is made when there is none yet.</summary>
+    /// <summary>The record of a touch or a key, which is made when there is none yet.</summary>
     public Pointer GetPointer(int id)
     {
         foreach (var pointer in pointers)

@@ -17,7 +17,10 @@ public sealed class BackButtonController : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.Escape) && UINavigationController.instance is not { IsLeaving: true } && backButtonTarget?.CanGoBack() == true)
+        if (!Input.WasPressed(Key.Escape) || UINavigationController.instance is { IsLeaving: true })
+            return;
+
+        if (backButtonTarget?.CanGoBack() == true)
             backButtonTarget.GoBack();
     }
 }

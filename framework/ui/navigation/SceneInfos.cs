@@ -10,7 +10,8 @@ public static class SceneType
 }
 
 /// <summary>Which engine scene a scene type loads, and how it is entered and left.</summary>
-public sealed record SceneInfo(string name, string sceneName, bool canGoBack = false, string backScene = "", bool useLoading = false)
+public sealed record SceneInfo(
+    string name, string sceneName, bool canGoBack = false, string backScene = "", bool useLoading = false)
 {
     public override string ToString() =>
         $"name={name}, sceneName={sceneName}, canGoBack={canGoBack}, backScene={backScene}, useLoading={useLoading}";

@@ -26,9 +26,11 @@ public sealed class TransitionScreen : Component
         cover = sprite.Find<TouchArea>() ?? sprite.SceneObject.Add<TouchArea>();
     }
 
-    void Fade(Color from, Color to, float duration, Action? onEnd)
+    void Fade(Color from, Color to, float duration, Action? then)
     {
-        (this.onEnd, SceneObject.Active, cover.Enabled) = (onEnd, true, to == Color.Black);
+        onEnd = then;
+        SceneObject.Active = true;
+        cover.Enabled = to == Color.Black;
         (tweenColor.from, tweenColor.to, tweenColor.Duration) = (from, to, duration);
         tweenColor.Restart();
     }

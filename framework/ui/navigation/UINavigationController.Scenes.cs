@@ -2,9 +2,8 @@ namespace Korvo;
 
 public sealed partial class UINavigationController
 {
-    /// <summary>In seconds.</summary>
+    // In seconds.
     public const float TRANSITION_FADE_IN = 1;
-
     public const float TRANSITION_FADE_OUT = 0.3f;
 
     public LoadingControllerBase? loadingPanel;
@@ -56,7 +55,8 @@ public sealed partial class UINavigationController
         }
     }
 
-    public void ChangeSceneToTitle(bool async = false) => ChangeScene(SceneInfos.instance.titleSceneType, transitionAct: true, async);
+    public void ChangeSceneToTitle(bool async = false) =>
+        ChangeScene(SceneInfos.instance.titleSceneType, transitionAct: true, async);
 
     /// <summary>The part of a scene change that follows the fade.</summary>
     public void ApplyChangeScene(string type, bool async = false)
@@ -72,7 +72,8 @@ public sealed partial class UINavigationController
     /// <summary>For the scene's controller, when it wakes: makes the fade screen and ends the change that led here.</summary>
     public void OnChangeScene()
     {
-        transitionScreen = Resources.Require<SceneObject>(TransitionScreen.TemplatePath).Clone(Transform).Require<TransitionScreen>();
+        var template = Resources.Require<SceneObject>(TransitionScreen.TemplatePath);
+        transitionScreen = template.CloneAsleep().At(0, 0).Scaled(1).EnterScene(Transform).Require<TransitionScreen>();
         transitionScreen.Hide();
         if (UsesLoading)
             OpenLoadingPanel(LoadingState.Opened, FadeIn);

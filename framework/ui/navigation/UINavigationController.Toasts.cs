@@ -44,9 +44,9 @@ public sealed partial class UINavigationController
     void BuildToastRoot()
     {
         var topmost = Math.Min(loadingPanel?.Find<Panel>()?.Depth ?? TopmostDepth, blockerPanel?.Depth ?? TopmostDepth);
-        var container = new SceneObject("_Container", new Widget()) { Layer = SceneObject.Layer };
-        new SceneObject("_PanelToastMessage", new Panel { Depth = topmost - ToastDepthBelowTopmost }, container) { Layer = SceneObject.Layer }
-            .EnterScene(uiRoot.Transform);
+        var container = new SceneObject("_Container", new Widget());
+        var panel = new Panel { Depth = topmost - ToastDepthBelowTopmost };
+        new SceneObject("_PanelToastMessage", panel, container).EnterScene(uiRoot.Transform);
         toastMessageRoot = container.Transform;
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class UINavigationController : Component
     public const int STEP_PANEL_DEPTH_2D = 5;
     public const int STEP_PANEL_DEPTH_3D = -600;
 
-    /// <summary>Whether the root panel is pushed by its type; otherwise it is the first panel placed below the navigator.</summary>
+    /// <summary>Whether the root panel is pushed by its type, or is the first panel placed below the navigator.</summary>
     public bool isDynamicRoot;
 
     public string rootPanelType = "";
@@ -62,13 +62,15 @@ public sealed partial class UINavigationController : Component
     /// <param name="backdropType">Replaces the backdrop that the panel's config names.</param>
     public UIPanelController PushPanel(string type, PanelBackdropType? backdropType = null)
     {
-        var record = PanelTemplates.instance[type] ?? throw new ArgumentException($"No panel has the type \"{type}\".", nameof(type));
+        var record = PanelTemplates.instance[type]
+            ?? throw new ArgumentException($"No panel has the type \"{type}\".", nameof(type));
         topPanelType = type;
         var panel = record.template.Clone(uiRoot.Transform).Require<UIPanelController>();
         rootPanel ??= panel;
         ApplyTopPanelConfigToPanels(panel.config);
         panel.ApplyTopPanelConfig(panel.config);
-        Stack(panel, type, loggedAs: type, dynamicDepth += STEP_PANEL_DEPTH_2D, backdropType);
+        dynamicDepth += STEP_PANEL_DEPTH_2D;
+        Stack(panel, type, loggedAs: type, dynamicDepth, backdropType);
         return panel;
     }
 
@@ -144,6 +146,7 @@ public sealed partial class UINavigationController : Component
 
     public void ApplyTopPanelConfigToPanels(UIPanelControllerConfig topPanelConfig)
     {
+        // Over a copy, because a hook may push or pop.
         foreach (var panel in panels.AsEnumerable().Reverse())
             panel.ApplyTopPanelConfig(topPanelConfig);
     }
@@ -171,7 +174,8 @@ public sealed partial class UINavigationController : Component
         rootPanel = FindBelow<UIPanelController>();
         AssertRootPanel();
         rootPanel!.SceneObject.WakeNow();
-        Stack(rootPanel, PanelType.STATIC, $"${rootPanel.SceneObject.Name}", staticDepth += STEP_PANEL_DEPTH_2D, backdropType: null);
+        staticDepth += STEP_PANEL_DEPTH_2D;
+        Stack(rootPanel, PanelType.STATIC, loggedAs: "$" + rootPanel.SceneObject.Name, staticDepth, backdropType: null);
         if (!hasAutoPushPanel)
             return;
 
@@ -196,7 +200,13 @@ public sealed partial class UINavigationController : Component
         return panel;
     }
 
-    List<UIPanelController> DiscardAbove(int index) => [.. panels.Skip(index + 1).Reverse().ToList().Select(Discard)];
+    List<UIPanelController> DiscardAbove(int index)
+    {
+        var popped = new List<UIPanelController>();
+        while (panels.Count > index + 1)
+            popped.Add(Discard(topPanel));
+        return popped;
+    }
 
     void RevealTop()
     {

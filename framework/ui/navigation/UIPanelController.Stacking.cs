@@ -34,13 +34,14 @@ public abstract partial class UIPanelController
     }
 
     public void OnPanelPushed(
-        string panelType, UINavigationController navigationController, int panelDepth, int panelZ, PanelBackdropType? backdropType = null)
+        string type, UINavigationController navigator, int depth, int panelZ, PanelBackdropType? backdropType = null)
     {
-        (this.panelType, this.navigationController, this.panelDepth) = (panelType, navigationController, panelDepth);
+        (panelType, navigationController, panelDepth) = (type, navigator, depth);
         SetDepth(uiPanel, panelDepth);
         uiPanel.Transform.LocalPosition = uiPanel.Transform.LocalPosition with { Z = panelZ };
         SetBackdrop(backdropType ?? config.backdropType);
-        navigationController.ToggleBlockerPanel(holdsBlocker = true);
+        holdsBlocker = true;
+        navigationController.ToggleBlockerPanel(true);
     }
 
     public void SetBackdrop(PanelBackdropType type)
@@ -127,14 +128,17 @@ public abstract partial class UIPanelController
 
     void ReleaseBlocker()
     {
-        if (holdsBlocker)
-            navigationController.ToggleBlockerPanel(holdsBlocker = false);
+        if (!holdsBlocker)
+            return;
+
+        holdsBlocker = false;
+        navigationController.ToggleBlockerPanel(false);
     }
 
     /// <summary>Covers the closing panel, so that a second click cannot run its action again.</summary>
     void BlockTouches()
     {
         var cover = new Panel { Depth = FindAllBelow<Panel>(includeInactive: true).Max(nested => nested.Depth) + 1 };
-        new SceneObject("_Cover", cover, new TouchArea()) { Layer = SceneObject.Layer }.EnterScene(Transform);
+        new SceneObject("_Cover", cover, new TouchArea()).EnterScene(Transform);
     }
 }

@@ -17,9 +17,7 @@ public sealed class Outline3D : Component
     readonly List<Renderer> targets = [];
     readonly int textureId = Shader.PropertyId("_OutlineTexture");
 
-    [Transient]
-    CommandList? commandBuffer;
-
+    [Transient] CommandList? commandBuffer;
     bool isDirty;
 
     static Outline3D() => ProcessState.OnReset(() => instance = null);
@@ -34,7 +32,8 @@ public sealed class Outline3D : Component
             return false;
 
         instance.targets.Add(r);
-        return instance.isDirty = true;
+        instance.isDirty = true;
+        return true;
     }
 
     public static bool RemoveRenderer(Renderer r)
@@ -42,7 +41,8 @@ public sealed class Outline3D : Component
         if (instance is null || !instance.targets.Remove(r))
             return false;
 
-        return instance.isDirty = true;
+        instance.isDirty = true;
+        return true;
     }
 
     public static bool ClearAll()
@@ -51,7 +51,8 @@ public sealed class Outline3D : Component
             return false;
 
         instance.targets.Clear();
-        return instance.isDirty = true;
+        instance.isDirty = true;
+        return true;
     }
 
     public static bool Rebuild(bool force = false)

@@ -1,5 +1,3 @@
-using Korvo;
-
 namespace Pebbo.Tests;
 
 public sealed class ClipHelperTests : IDisposable

@@ -1,6 +1,3 @@
-using Korvo;
-using Korvo.Engine.Widgets;
-
 namespace Pebbo.Tests;
 
 public sealed class FrameAnimationTests : IDisposable
