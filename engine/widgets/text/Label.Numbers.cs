@@ -10,7 +10,7 @@ public partial class Label
     [Transient] Dictionary<char, TextLayout>? figures;
     TextFormat figureFormat;
 
-    /// <summary>A number to show in place of a text, with the player's thousands separators; changing it allocates nothing.</summary>
+    /// <summary>Shown in place of a text, with the player's thousands separators; changing it allocates nothing.</summary>
     public int? Number { get; set; }
 
     /// <summary>Draws figure by figure, each laid out only once: first all shadows, then all outlines, then the faces.</summary>
@@ -24,7 +24,8 @@ public partial class Label
 
         var shrink = MathF.Min(1, Size.X / width);
         var place = Alignment.Fraction();
-        var top = new Vector2(Rect.Left + (Size.X - width * shrink) * place.X, Rect.Top - (Size.Y - FontSize * shrink) * (1 - place.Y));
+        var top = new Vector2(
+            Rect.Left + (Size.X - width * shrink) * place.X, Rect.Top - (Size.Y - FontSize * shrink) * (1 - place.Y));
         for (var coat = Coat.Shadow; coat <= Coat.Face; coat++)
         {
             var pen = top;

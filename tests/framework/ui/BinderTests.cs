@@ -52,6 +52,22 @@ public sealed class BinderTests : IDisposable
         Assert.Equal($"{target}", label.Text);
     }
 
+    [Fact]
+    public void A_localised_format_follows_the_language_and_gets_a_count_as_plain_text()
+    {
+        (Localization.Loader, Localization.IsLoaded) = (_ => [.. "KEY,en,de\n@lives,Lives {0:00},Leben {0:00}"u8], false);
+        var (direct, counted) = (bench.Show(new Label()), bench.Show(new Label()));
+        value.Value = 7;
+        Bind(new BindUILabel { uiLabel = direct, format = "@lives" });
+        Bind(new BindUILabel { tweenLabel = counted.SceneObject.Add(new TweenLabelCounter { format = "@lives" }) });
+        Assert.Equal(["Lives 7", "Lives 7"], [direct.Text, counted.Text]);
+
+        Localization.Language = "de";
+        bench.Host.Step();
+
+        Assert.Equal(["Leben 7", "Leben 7"], [direct.Text, counted.Text]);
+    }
+
     [Theory]
     [InlineData(1.4f, false, 1)]
     [InlineData(0.25f, true, 0.75f)]

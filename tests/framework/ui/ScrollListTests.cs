@@ -146,6 +146,34 @@ public sealed class ScrollListTests : IDisposable
     }
 
     [Fact]
+    public void A_removed_record_closes_its_gap_and_an_updated_one_changes_only_its_row()
+    {
+        Start(20);
+        var update = new DataBase(6);
+
+        list.RemoveData(3);
+        list.RemoveData(4);
+        list.UpdateData(update);
+
+        Assert.Equal([0, 6, 9], list.GetVisibleItems().Take(3).Select(row => ((NumberRow)row).Drawn));
+        Assert.Same(update, list.GetVisibleItems()[1].data);
+        Assert.NotSame(update, list.GetData(6));
+    }
+
+    [Fact]
+    public void An_eased_bar_catches_up_by_a_fifth_at_a_time()
+    {
+        Start(20, focus: 19);
+        list.scrollbar!.Value = 0;
+
+        foreach (var expected in new[] { 0.2f, 0.36f, 0.488f })
+        {
+            list.UpdateScrollBar();
+            Assert.Equal(expected, list.scrollbar.Value, 0.001f);
+        }
+    }
+
+    [Fact]
     public void Records_that_fit_cannot_be_dragged()
     {
         Start(3);
