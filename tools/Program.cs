@@ -2,6 +2,7 @@ using Pebbo.Tools;
 
 Verb[] verbs =
 [
+    new CoursesVerb(),
     new PictureVerb(),
 ];
 
@@ -22,7 +23,7 @@ catch (UsageException)
     Console.Error.WriteLine($"Usage: {verb.Name} {verb.Arguments}");
     return Verb.Misused;
 }
-catch (Exception fault) when (fault is ResourceException or IOException or UnauthorizedAccessException)
+catch (Exception fault) when (fault is CourseException or ResourceException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine(fault.Message);
     return Verb.Failed;

@@ -13,7 +13,7 @@ public sealed class MapLayout(int chapter = 1)
     /// <inheritdoc cref="StagePiece.At"/>
     public MapLayout Put(StagePiece piece, float x, float y = StagePieces.FloorTop, float width = 1)
     {
-        records.Add(piece.At(NextId, x, y, width));
+        records.Add(piece.At(NextId, Tidy(x), Tidy(y), Tidy(width)));
         return this;
     }
 
@@ -31,9 +31,10 @@ public sealed class MapLayout(int chapter = 1)
     /// <summary>A stretch of ground, with a drawn edge at the ends that are asked for.</summary>
     public MapLayout Ground(float from, float to, float top = StagePieces.FloorTop, bool leftEnd = false, bool rightEnd = false)
     {
-        for (var left = from; left < to; left += WidestFloor)
+        (from, to) = (Tidy(from), Tidy(to));
+        for (float left = from, right; left < to; left = right)
         {
-            var right = Math.Min(left + WidestFloor, to);
+            right = Math.Min(Tidy(left + WidestFloor), to);
             var piece = StagePieces.Floor(chapter, leftEnd && left == from, rightEnd && right == to);
             Put(piece, (left + right) / 2, top, right - left);
         }
@@ -58,4 +59,7 @@ public sealed class MapLayout(int chapter = 1)
             map.GetZoneData(Math.Clamp((int)(record.Pos.X / StageZone.StandardWidth), 0, lastZone)).AddObjData(record);
         return map;
     }
+
+    /// <summary>Drops the noise that sums of lengths gather, which would leave slivers of floor and long numbers in the map.</summary>
+    static float Tidy(float length) => (float)Math.Round(length, 4);
 }

@@ -1,5 +1,6 @@
-/// <summary>Every piece that a course is made of, with what the hero can touch of it. Lengths are in world units.</summary>
-/// <remarks>Hazards are smaller than they are drawn and rewards larger, so that every near thing goes the player's way.</remarks>
+using static PieceSizes;
+
+/// <summary>Every piece that a course is made of. <see cref="PieceSizes"/> has what the hero can touch of it.</summary>
 public static class StagePieces
 {
     /// <summary>The height of the lowest ground.</summary>
@@ -8,24 +9,18 @@ public static class StagePieces
     public const int DecoCount = 5;
     public const int BigCoinWorth = 10;
 
-    const float FloorDepth = 3;
-    const float BlockThickness = 0.1f;
-
-    /// <summary>Lines across the course reach this far up and down: beyond wherever the hero can get.</summary>
-    const float LineReach = 10;
-
-    public static readonly StagePiece Coin = Item<StageCoin>("Coin", radius: 0.11f, StageLooks.Coin, () => new());
+    public static readonly StagePiece Coin = Item<StageCoin>("Coin", CoinRadius, StageLooks.Coin, () => new());
 
     public static readonly StagePiece BigCoin =
-        Item<StageBigCoin>("BigCoin", radius: 0.17f, StageLooks.BigCoin, () => new() { Count = BigCoinWorth });
+        Item<StageBigCoin>("BigCoin", BigCoinRadius, StageLooks.BigCoin, () => new() { Count = BigCoinWorth });
 
-    public static readonly StagePiece Crystal = Item<StageGlimmet>("Glimmet", radius: 0.15f, StageLooks.Crystal, () => new());
+    public static readonly StagePiece Crystal = Item<StageGlimmet>("Glimmet", CrystalRadius, StageLooks.Crystal, () => new());
 
     public static readonly StagePiece SmallBalloon =
-        InBalloon(Item<StageCoinBalloonSmall>("BalloonSmall", radius: 0.17f, StageLooks.Coin, () => new()), big: false);
+        InBalloon(Item<StageCoinBalloonSmall>("BalloonSmall", SmallBalloonRadius, StageLooks.Coin, () => new()), big: false);
 
     public static readonly StagePiece BigBalloon = InBalloon(
-        Item<StageCoinBalloonBig>("BalloonBig", radius: 0.23f, StageLooks.BigCoin, () => new() { Count = BigCoinWorth }),
+        Item<StageCoinBalloonBig>("BalloonBig", BigBalloonRadius, StageLooks.BigCoin, () => new() { Count = BigCoinWorth }),
         big: true);
 
     /// <summary>Belongs in the map's last zone.</summary>
@@ -45,7 +40,7 @@ public static class StagePieces
     {
         var name = Named(chapter, $"Floor{(leftEnd ? "L" : "")}{(rightEnd ? "R" : "")}");
         return new StagePiece(name, nameof(StageFloor), () =>
-            new SceneObject(name, new StageFloor(), Box(1, -FloorDepth, 0), StageLooks.Floor(chapter, leftEnd, rightEnd))
+            new SceneObject(name, new StageFloor(), Box(PieceSizes.Floor), StageLooks.Floor(chapter, leftEnd, rightEnd))
             {
                 Tag = GameTags.Floor,
             });
@@ -53,32 +48,32 @@ public static class StagePieces
 
     /// <summary>A one-way platform; the origin is the middle of the top face.</summary>
     public static StagePiece Block(int chapter) =>
-        Piece<StageBlock>(Named(chapter, "Block"), () => [Box(1, -BlockThickness, 0), StageLooks.Block(chapter)]);
+        Piece<StageBlock>(Named(chapter, "Block"), () => [Box(PieceSizes.Block), StageLooks.Block(chapter)]);
 
     /// <summary>Stands on its origin.</summary>
     public static StagePiece Spike(int chapter) =>
-        Piece<StageObstacle>(Named(chapter, "Spike"), () => [Box(0.12f, 0, 0.14f), StageLooks.Spike(chapter)]);
+        Piece<StageObstacle>(Named(chapter, "Spike"), () => [Box(PieceSizes.Spike), StageLooks.Spike(chapter)]);
 
     /// <summary>Stands on its origin.</summary>
     public static StagePiece TallSpike(int chapter) =>
-        Piece<StageObstacle>(Named(chapter, "TallSpike"), () => [Box(0.12f, 0, 0.33f), StageLooks.TallSpike(chapter)]);
+        Piece<StageObstacle>(Named(chapter, "TallSpike"), () => [Box(PieceSizes.TallSpike), StageLooks.TallSpike(chapter)]);
 
     /// <summary>Hangs from above the view and must be rolled under; the origin is on the floor beneath it.</summary>
     public static StagePiece Bar(int chapter) =>
-        Piece<StageObstacle>(Named(chapter, "Bar"), () => [Box(0.24f, 0.26f, 3), StageLooks.Bar(chapter)]);
+        Piece<StageObstacle>(Named(chapter, "Bar"), () => [Box(PieceSizes.Bar), StageLooks.Bar(chapter)]);
 
     /// <summary>Floats around its origin, and can be set going.</summary>
     public static StagePiece ThornBall(int chapter) => Piece<StageObstacle>(Named(chapter, "ThornBall"), () =>
-        [new SphereCollider { Radius = 0.1f }, new ObstacleMover(), StageLooks.ThornBall(chapter)]);
+        [new SphereCollider { Radius = ThornBallRadius }, new ObstacleMover(), StageLooks.ThornBall(chapter)]);
 
     /// <summary>Stands on its origin, and can be set going.</summary>
     public static StagePiece Walker(int chapter) => Piece<StageEnemy>(Named(chapter, "Walker"), () =>
-        [Box(0.2f, 0, 0.18f), new ObstacleMover(), StageLooks.Walker(chapter), WeakPoint(0.15f)]);
+        [Box(PieceSizes.Walker), new ObstacleMover(), StageLooks.Walker(chapter), WeakPoint(WalkerWeakPoint)]);
 
     /// <summary>Hovers around its origin, and can be set going.</summary>
     public static StagePiece Flyer(int chapter) => Piece<StageEnemy>(
         Named(chapter, "Flyer"),
-        () => [Box(0.2f, -0.08f, 0.08f), new ObstacleMover(), StageLooks.Flyer(chapter), WeakPoint(0)],
+        () => [Box(PieceSizes.Flyer), new ObstacleMover(), StageLooks.Flyer(chapter), WeakPoint(FlyerWeakPoint)],
         () => new() { enemyType = StageEnemy.EnemyType.Air });
 
     /// <param name="number">From 1 to <see cref="DecoCount"/>.</param>
@@ -126,12 +121,10 @@ public static class StagePieces
     static StagePiece InBalloon(StagePiece prize, bool big) =>
         prize with { Recipe = () => prize.Recipe().With(StageLooks.BalloonClips(), StageLooks.Balloon(big)) };
 
-    /// <summary>Deep enough that a dive at full speed cannot pass it between two frames.</summary>
-    static SceneObject WeakPoint(float bottom) =>
-        new("WeakPoint", new ObstacleWeakPoint(), Box(0.26f, bottom, bottom + 0.18f, isTrigger: true));
+    static SceneObject WeakPoint(Rect body) => new("WeakPoint", new ObstacleWeakPoint(), Box(body, isTrigger: true));
 
-    static BoxCollider Line() => Box(0.3f, -LineReach, LineReach, isTrigger: true);
+    static BoxCollider Line() => Box(PieceSizes.Line, isTrigger: true);
 
-    static BoxCollider Box(float width, float bottom, float top, bool isTrigger = false) =>
-        new() { Size = new Vector3(width, top - bottom, 1), Center = Vector3.UnitY * (top + bottom) / 2, IsTrigger = isTrigger };
+    static BoxCollider Box(Rect body, bool isTrigger = false) =>
+        new() { Size = new Vector3(body.Size, 1), Center = new Vector3(body.Center, 0), IsTrigger = isTrigger };
 }

@@ -1,7 +1,7 @@
 public sealed partial class Actor
 {
     /// <summary>How far left of the camera's centre the hero runs.</summary>
-    const float CAM_OFFSET_X = 0.7f;
+    public const float CAM_OFFSET_X = 0.7f;
 
     /// <summary>The most speed that the hero adds to regain its place, from one unit behind it.</summary>
     const float ExtraSpeed = 2;
