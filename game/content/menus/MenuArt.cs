@@ -34,6 +34,12 @@ public static class MenuArt
     /// <summary>The hero in whichever costume the player wears, standing on the object's position.</summary>
     public static SceneObject Hero(float zoom, Clip clip) => HeroContent.Showcase(zoom, clip).With(new WornCostume());
 
+    /// <summary>The hero on a small podium.</summary>
+    public static Widget Mascot(Clip? clip = null) => Space(
+        400, 290,
+        Podium(0.62f).At(0, -92),
+        Hero(zoom: 1.15f, clip ?? MimoClips.Idle).At(0, -96));
+
     /// <summary>A picture with round corners in a dark frame, with more on top of it.</summary>
     public static TextureWidget Framed(Vector2 size, string? art = null, params ReadOnlySpan<SceneElement?> onTop)
     {

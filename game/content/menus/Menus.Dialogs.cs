@@ -39,12 +39,6 @@ public static partial class Menus
                 panel.btnYes = PlainButton("@LR.exit.quit", Icons.Exit),
                 panel.btnNo = MainButton("@LR.exit.stay", Icons.Heart))));
 
-    /// <summary>The hero on a small podium.</summary>
-    static Widget Mascot() => Space(
-        400, 290,
-        Podium(0.62f).At(0, -92),
-        Hero(zoom: 1.15f, MimoClips.Idle).At(0, -96));
-
     static SceneObject ReviewPanel() => Panel<PanelReview>(PanelBackdropType.Gray, panel =>
         Card(
             Heading("@LR.review.title"),

@@ -44,30 +44,11 @@ public static partial class Menus
             new SceneObject("Floor", new StageFloor(), new TitleGround()).At(0, StagePieces.FloorTop));
     }
 
-    /// <summary>For a panel that reaches down to where the banner lies, or that shows the course.</summary>
-    static SceneObject Bannerless(SceneObject panel)
-    {
-        panel.Require<PanelBase>().showBannerAd = false;
-        return panel;
-    }
-
-    /// <summary>Gives a panel the sound that it makes when it is shown.</summary>
-    static SceneObject Heard(SceneObject panel, string sound = Sounds.PopIn) =>
-        panel.With(new AudioPlaySingle { target = Sounds.Effect(sound), trigger = AudioPlaySingle.Trigger.None });
-
     /// <summary>The main button of a screen that has nothing to confirm; it closes like the cross.</summary>
     static FatButton DoneButton(PanelBase panel, float width = 400)
     {
         var button = MainButton("@LR.menu.done", width: width);
         button.onClick.Add(() => panel.Close());
         return button;
-    }
-
-    /// <summary>Dark words in the heavy font.</summary>
-    static Label Strong(string text, float width, float size)
-    {
-        var label = Body(text, width, size: size);
-        label.Font = Font.Header;
-        return label;
     }
 }

@@ -39,6 +39,17 @@ public static class Screens
         return new SceneObject(typeof(T).Name, panel.uiPanel, panel).With(content(panel));
     }
 
+    /// <summary>For a panel that reaches down to where the banner lies, or that shows the course.</summary>
+    public static SceneObject Bannerless(SceneObject panel)
+    {
+        panel.Require<PanelBase>().showBannerAd = false;
+        return panel;
+    }
+
+    /// <summary>Gives a panel the sound that it makes when it is shown.</summary>
+    public static SceneObject Heard(SceneObject panel, string sound = Sounds.PopIn) =>
+        panel.With(new AudioPlaySingle { target = Sounds.Effect(sound), trigger = AudioPlaySingle.Trigger.None });
+
     /// <summary>A switch for a panel's field.</summary>
     public static CustomToggle Toggle()
     {

@@ -26,6 +26,14 @@ public static partial class Theme
             Alignment = alignment,
         });
 
+    /// <summary>Dark words in the heavy font.</summary>
+    public static Label Strong(string text, float width, float size)
+    {
+        var label = Body(text, width, size: size);
+        label.Font = Font.Header;
+        return label;
+    }
+
     /// <summary>Small, quiet words for a card.</summary>
     public static Label Caption(string text, float width = 600, int lines = 1, Pivot alignment = Pivot.Center) =>
         Body(text, width, lines, 34, alignment).Tinted(SoftInk);
