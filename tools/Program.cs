@@ -3,6 +3,7 @@ using Pebbo.Tools;
 Verb[] verbs =
 [
     new CoursesVerb(),
+    new LayoutVerb(),
     new PictureVerb(),
 ];
 
