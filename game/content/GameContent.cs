@@ -17,6 +17,8 @@ public static class GameContent
         WaitingPanels.Register(catalog);
         Menus.Register(catalog);
         RunScreens.Register(catalog);
+        TutorialContent.Register(catalog);
+        LayoutPieces.Register(catalog);
         return catalog;
     }
 }
