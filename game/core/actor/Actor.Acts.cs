@@ -15,6 +15,8 @@ public sealed partial class Actor
     /// <summary>The push up and forward that a crash gives the hero.</summary>
     public float deathForce = 100;
 
+    Action? onEndRiseToFloor, onEndMoveByTween;
+
     /// <summary>The x at which the hero has left the view on the right.</summary>
     public float ExitX => cam.GetOrthographicBoundsRightX() + 0.5f;
 
@@ -46,6 +48,8 @@ public sealed partial class Actor
         Find<RigidBody>()?.DestroyNow();
     }
 
+    public void OnRevive() => ClearDeathSetting();
+
     /// <summary>Dashes out through the right edge of the view while the camera stands still.</summary>
     public void ActExit(Action onEnd)
     {
@@ -55,13 +59,23 @@ public sealed partial class Actor
     }
 
     /// <summary>Lifts the hero a step ahead, to above the next floor.</summary>
-    public void RiseToFloor(Action onEnd) =>
-        Tween.Move(Transform, Pos with { X = Pos.X + 1, Y = core.GetFloorTopY() + 0.5f }, 0.5f, Ease.OutQuad, onEnd);
+    public void RiseToFloor(Action onEnd)
+    {
+        onEndRiseToFloor = onEnd;
+        Tween.Move(Transform, Pos with { X = Pos.X + 1, Y = core.GetFloorTopY() + 0.5f }, 0.5f, Ease.OutQuad, OnEndRiseToFloor);
+    }
 
-    public void MoveByTween(float targetX, float speed, Ease easeType, Action onEnd) =>
-        Tween.MoveAtSpeed(Transform, Pos with { X = targetX }, speed, easeType, onEnd);
+    public void MoveByTween(float targetX, float speed, Ease easeType, Action onEnd)
+    {
+        onEndMoveByTween = onEnd;
+        Tween.MoveAtSpeed(Transform, Pos with { X = targetX }, speed, easeType, OnCompleteMoveByTween);
+    }
 
     public void SendDieMsgToCore() => core.SceneObject.Send("actorDie");
+
+    void OnEndRiseToFloor() => onEndRiseToFloor?.Invoke();
+
+    void OnCompleteMoveByTween() => onEndMoveByTween?.Invoke();
 
     IEnumerator<Wait> CheckFinishingDeathAct(Action onEnd)
     {

@@ -2,6 +2,10 @@ public sealed partial class Actor
 {
     readonly Collider[] struck = new Collider[1];
 
+    // By the tag of what was touched.
+    readonly Dictionary<string, Action<ControllerHit>> hitHandlers = [];
+    readonly Dictionary<string, Action<Collider>> triggerHandlers = [];
+
     public float GetAttackRadius() => 2 * CollRadius;
 
     /// <summary>The centre of the attack's sphere, which reaches down to the feet.</summary>
@@ -31,19 +35,27 @@ public sealed partial class Actor
 
     protected override void OnControllerHit(ControllerHit hit)
     {
-        if (GameStatus.isOver)
-            return;
-
-        switch (hit.Collider.SceneObject.Tag)
-        {
-            case GameTags.Floor: EventBus.Dispatch(GameEventType.OnHitFloor, hit); break;
-            case GameTags.Block: EventBus.Dispatch(GameEventType.OnHitFlatform, hit); break;
-        }
+        if (!GameStatus.isOver && hitHandlers.TryGetValue(hit.Collider.SceneObject.Tag, out var handle))
+            handle(hit);
     }
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (!GameStatus.isOver && other.SceneObject.Tag == GameTags.Obstacle)
-            EventBus.Dispatch(GameEventType.OnHitObstacle, other);
+        if (!GameStatus.isOver && triggerHandlers.TryGetValue(other.SceneObject.Tag, out var handle))
+            handle(other);
     }
+
+    static void OnHit_Floor(ControllerHit hit) => EventBus.Dispatch(GameEventType.OnHitFloor, hit);
+
+    static void OnHit_Flatform(ControllerHit hit) => EventBus.Dispatch(GameEventType.OnHitFlatform, hit);
+
+    static void OnHit_Obstacle(Collider other) => EventBus.Dispatch(GameEventType.OnHitObstacle, other);
+
+    void InitHitHandlers()
+    {
+        hitHandlers[GameTags.Floor] = OnHit_Floor;
+        hitHandlers[GameTags.Block] = OnHit_Flatform;
+    }
+
+    void InitTriggerHandlers() => triggerHandlers[GameTags.Obstacle] = OnHit_Obstacle;
 }

@@ -3,10 +3,9 @@ public sealed partial class Actor : IHasDebugDrawing
     /// <summary>The body now and after a roll, the probes, the attack's sphere, and the lowest and highest jump.</summary>
     public void DrawDebug(IDebugDrawing drawing)
     {
-        var body = cc.Bounds;
         drawing.Color = Color.Green;
-        drawing.Rectangle(body.Center, body.Size);
-        drawing.Rectangle(body.Center + Vector3.UnitX * (MoveInfo.speed * RollInfo.rollingDuration), body.Size);
+        DrawBody(drawing, ahead: 0);
+        DrawBody(drawing, ahead: MoveInfo.speed * RollInfo.rollingDuration);
 
         drawing.Color = Color.Blue;
         drawing.Line(AboveFeet, BelowFeet);
@@ -21,6 +20,16 @@ public sealed partial class Actor : IHasDebugDrawing
         DrawJump(drawing, held: false);
     }
 
+    void DrawBody(IDebugDrawing drawing, float ahead)
+    {
+        var middle = Pos + CollCenter + Vector3.UnitX * ahead;
+        var (up, side) = (Vector3.UnitY * (Height / 2 - CollRadius), Vector3.UnitX * CollRadius);
+        drawing.Circle(middle + up, CollRadius);
+        drawing.Circle(middle - up, CollRadius);
+        drawing.Line(middle - side - up, middle - side + up);
+        drawing.Line(middle + side - up, middle + side + up);
+    }
+
     void DrawJump(IDebugDrawing drawing, bool held)
     {
         const float Step = 1 / 60f;
@@ -29,7 +38,7 @@ public sealed partial class Actor : IHasDebugDrawing
         var move = new PlatformerControllerMovement { verticalSpeed = takeOff };
         var jump = new PlatformerControllerJumping { sy = Pos.Y, isPressed = held };
         var at = Pos + Vector3.UnitY * (2 * CollRadius);
-        for (var now = Step; at.Y >= Pos.Y; now += Step)
+        for (var now = Step; !IsGroundedForEditer(Pos.Y, at.Y); now += Step)
         {
             if (jump.reachTime < 0 && move.verticalSpeed <= 0)
                 jump.reachTime = now;

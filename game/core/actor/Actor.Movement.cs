@@ -4,7 +4,7 @@ public sealed partial class Actor
     public const float CAM_OFFSET_X = 0.7f;
 
     /// <summary>The most speed that the hero adds to regain its place, from one unit behind it.</summary>
-    const float ExtraSpeed = 2;
+    const float CatchUpSpeed = 2;
 
     /// <summary>The speed that the hero gives up while it is ahead of its place.</summary>
     const float EaseOffSpeed = 0.1f;
@@ -16,7 +16,8 @@ public sealed partial class Actor
     const float RecentringScale = 0.8f;
 
     float camOffsetX = CAM_OFFSET_X;
-    bool recentring;
+    float extraSpeed = CatchUpSpeed;
+    float camMoveSpeedScale = 1;
 
     public static float CalculateJumpVerticalSpeed(float targetJumpHeight, float gravity) =>
         MathF.Sqrt(2 * targetJumpHeight * gravity) * TakeOffScale;
@@ -72,7 +73,7 @@ public sealed partial class Actor
         var place = cam.Transform.Position.X - camOffsetX;
         var gap = place - (Pos.X + step.X);
         if (gap > InPlaceTolerance)
-            step = StepAt(MoveInfo.speed + (recentring ? 0 : ExtraSpeed) * Maths.Clamp01(gap));
+            step = StepAt(MoveInfo.speed + extraSpeed * Maths.Clamp01(gap));
         else if (gap < -InPlaceTolerance)
             step = StepAt(MoveInfo.speed - EaseOffSpeed);
         else
@@ -84,7 +85,7 @@ public sealed partial class Actor
 
     public void Move(Vector3 moveDelta) => MoveInfo.collisionFlags = cc.Move(moveDelta);
 
-    public void MoveCamera(float deltaX) => cam.Transform.AddPositionX(deltaX * (recentring ? RecentringScale : 1));
+    public void MoveCamera(float deltaX) => cam.Transform.AddPositionX(deltaX * camMoveSpeedScale);
 
     public void SetCameraPos() => cam.Transform.SetPositionX(Pos.X + camOffsetX);
 
@@ -111,20 +112,16 @@ public sealed partial class Actor
         Audio.Play(audioRoll);
     }
 
-    void OnHitBalloonNoticeTrigger()
-    {
-        if (!recentring)
-            StartRoutine(LerpCamPosToActorCenter());
-    }
+    void OnHitBalloonNoticeTrigger() => StartRoutine(LerpCamPosToActorCenter());
 
     /// <summary>Lets the camera fall back until the hero is in the middle of the view, where it then stays.</summary>
     IEnumerator<Wait> LerpCamPosToActorCenter()
     {
-        (camOffsetX, recentring) = (0, true);
+        (camOffsetX, extraSpeed, camMoveSpeedScale) = (0, 0, RecentringScale);
         while (cam.Transform.Position.X > Pos.X)
             yield return Wait.NextFrame;
 
-        recentring = false;
+        (extraSpeed, camMoveSpeedScale) = (CatchUpSpeed, 1);
         SetCameraPos();
     }
 }

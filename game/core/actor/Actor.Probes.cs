@@ -24,6 +24,9 @@ public sealed partial class Actor
     public static bool CheckRay(int mask, Vector3 pos, Vector3 dir, float distance) =>
         Physics.CastRay(pos, dir, out _, distance, mask);
 
+    /// <summary>The ground test of a predicted jump, which has no body to probe with.</summary>
+    public static bool IsGroundedForEditer(float groundedPosY, float posY) => groundedPosY >= posY;
+
     /// <summary>Whether something on these layers is underfoot or just ahead of the feet.</summary>
     public bool IsOn(int mask) =>
         CheckRay(mask, AboveFeet, -Vector3.UnitY, checkPlatformBottomDist)

@@ -66,9 +66,13 @@ public sealed partial class Actor : Component
         JumpInfo.downScale = JumpInfo.downScaleRun;
 
         PutOn(Resources.Require<SceneObject>(Costume.TemplatePath(GameData.instance.CurCharacter)).Clone(pivot.Transform));
+        InitHitHandlers();
+        InitTriggerHandlers();
         ClearDeathSetting();
         EventBus.Dispatch(GameEventType.OnCreatePlayer, this);
     }
+
+    public CharacterController GetCharacterController() => cc;
 
     public void PlayAni(string aniName) => anim.Play(aniName);
 
@@ -122,7 +126,7 @@ public sealed partial class Actor : Component
         {
             case GameEventType.OnGameStart: fsm.ChangeState(ActorStateName.RUN); break;
             case GameEventType.OnHitBalloonNoticeTrigger: OnHitBalloonNoticeTrigger(); break;
-            case GameEventType.OnRevive: ClearDeathSetting(); break;
+            case GameEventType.OnRevive: OnRevive(); break;
             case GameEventType.OnTutorialObstacleHit: OnTutorialObstacleHit(); break;
         }
 

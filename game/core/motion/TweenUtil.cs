@@ -5,6 +5,8 @@ public sealed class TweenUtil : Component
 
     static readonly List<TweenUtil> tweens = [];
 
+    Action? onEnd;
+
     static TweenUtil() => ProcessState.OnReset(tweens.Clear);
 
     /// <param name="speed">The mean speed, in world units a second.</param>
@@ -12,9 +14,12 @@ public sealed class TweenUtil : Component
     {
         var tween = SceneObject.Create(nameof(TweenUtil)).Add<TweenUtil>();
         tweens.Add(tween);
-        Tween.MoveAtSpeed(target.Transform, to, speed, easeType, () => tween.OnCompleteMoveTo(onEnd)).Name = TweenName;
+        tween._MoveTo(target, to, speed, easeType, onEnd);
         return tween;
     }
+
+    /// <summary>A move that still lacks its end position.</summary>
+    public static MoveInfo CreateInfoMoveTo(float speed, Ease easeType) => new(speed, easeType);
 
     public static bool Has(TweenUtil tween) => tweens.Contains(tween);
 
@@ -22,6 +27,15 @@ public sealed class TweenUtil : Component
     {
         if (tweens.Remove(tween))
             tween.SceneObject.DestroyNow();
+    }
+
+    public void _MoveTo(SceneObject target, Vector3 to, float speed, Ease easeType, Action? onEnd = null) =>
+        MoveTo(target, CreateInfoMoveTo(speed, easeType) with { To = to }, onEnd);
+
+    public void MoveTo(SceneObject target, MoveInfo info, Action? onEnd = null)
+    {
+        this.onEnd = onEnd;
+        Tween.MoveAtSpeed(target.Transform, info.To, info.Speed, info.Ease, OnCompleteMoveTo).Name = TweenName;
     }
 
     /// <summary>Stops every move of this kind on the target, without their callbacks.</summary>
@@ -33,7 +47,7 @@ public sealed class TweenUtil : Component
 
     protected override void OnDestroyed() => tweens.Remove(this);
 
-    void OnCompleteMoveTo(Action? onEnd)
+    void OnCompleteMoveTo()
     {
         if (!IsAlive)
             return;
@@ -41,4 +55,7 @@ public sealed class TweenUtil : Component
         onEnd?.Invoke();
         Remove(this);
     }
+
+    /// <summary>How a move goes, and to which world position.</summary>
+    public readonly record struct MoveInfo(float Speed, Ease Ease, Vector3 To = default);
 }

@@ -16,6 +16,8 @@ public abstract partial class CoreBase : IHasDebugDrawing
     /// <summary>The lines at which zones are built and taken down.</summary>
     public void DrawDebug(IDebugDrawing drawing)
     {
+        SetZoneCheckDist();
+        drawing.Color = Color.White;
         var halfHeight = Vector3.UnitY * cam.Require<Camera>().OrthographicSize;
         foreach (var distance in (ReadOnlySpan<float>)[zoneCheckDistCreation, -zoneCheckDistDestroy])
         {

@@ -170,4 +170,12 @@ public abstract partial class CoreBase : Component
         var aboveView = cam.Position.Y + cam.Require<Camera>().OrthographicSize + 0.2f;
         Tween.Move(body, body.Position with { X = cam.Position.X - 1, Y = aboveView }, CoinFlightSeconds, Ease.OutSine);
     }
+
+    /// <summary>A named object of a level and where it stands.</summary>
+    public sealed class LevelItem
+    {
+        public Vector3 position;
+        public string name = "";
+        public Transform? item;
+    }
 }

@@ -22,4 +22,10 @@ public static class CSVLoader
             record.AddField(headers[i], fields[i]);
         return record;
     }
+
+    /// <summary>Does nothing: a table needs no setting up.</summary>
+    public static void Initialize() { }
+
+    /// <summary>Does nothing: a table has no work of its own.</summary>
+    public static void Execution() { }
 }

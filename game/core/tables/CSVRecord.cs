@@ -7,4 +7,10 @@ public sealed class CSVRecord
     public void AddField(string header, string field) => fields.TryAdd(header, field);
 
     public string? GetField(string header) => fields.GetValueOrDefault(header);
+
+    /// <summary>Does nothing: a table needs no setting up.</summary>
+    public void Initialize() { }
+
+    /// <summary>Does nothing: a table has no work of its own.</summary>
+    public void Execution() { }
 }

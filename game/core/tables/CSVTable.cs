@@ -9,4 +9,10 @@ public sealed class CSVTable
     public void AddRecord(CSVRecord record) => Records.Add(record);
 
     public CSVRecord GetRecord(int index) => Records[index];
+
+    /// <summary>Does nothing: a table needs no setting up.</summary>
+    public void Initialize() { }
+
+    /// <summary>Does nothing: a table has no work of its own.</summary>
+    public void Execution() { }
 }

@@ -1,6 +1,9 @@
 /// <summary>The run is over, unless the player continues.</summary>
 public sealed class DeathState : BeyondReachState
 {
+    const string ANI_NAME_DIE_OBSTACLE = HeroClips.Die;
+    const string ANI_NAME_DIE_FALL = HeroClips.Die;
+
     /// <summary>How the hero died.</summary>
     public enum DeathType { normal, obstacle, fall, outOfScreen }
 
@@ -22,13 +25,13 @@ public sealed class DeathState : BeyondReachState
     {
         EventBus.Dispatch(GameEventType.OnDeathByObstacle);
         Owner.PlayEffectCrash(obstacle.Transform.Position);
-        Owner.PlayAni(HeroClips.Die);
+        Owner.PlayAni(ANI_NAME_DIE_OBSTACLE);
         Owner.ActDeath(() => EventBus.Dispatch(GameEventType.OnDeath));
     }
 
     void HandleDeathFall()
     {
-        Owner.PlayAni(HeroClips.Die);
+        Owner.PlayAni(ANI_NAME_DIE_FALL);
         EventBus.Dispatch(GameEventType.OnDeath);
     }
 

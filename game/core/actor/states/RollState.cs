@@ -25,7 +25,7 @@ public sealed class RollState : ActorStateBase
         Owner.StopEffect(Actor.EffectType.RollTrail);
         Owner.StopEffect(Actor.EffectType.Roll);
         Owner.RollInfo.rolling = false;
-        ending.Stop();
+        StopCheckingRunState();
     }
 
     public override void Update()
@@ -86,6 +86,8 @@ public sealed class RollState : ActorStateBase
         isEnding = true;
         ending.Start(Owner, ROLL_CANCEL_DELAY, RunOn);
     }
+
+    void StopCheckingRunState() => ending.Stop();
 
     void OnHitFloor()
     {

@@ -9,7 +9,10 @@ public sealed class ObstacleMover : Component
     PlayTimer delayedStart;
     Vector3 from, to, moveDir;
     float speed = 1;
-    bool moving, loops, pause, defeated;
+    bool pause, defeated;
+
+    /// <summary>The step of every frame; none until the move starts.</summary>
+    Action? mover;
 
     public int GetID() => owner.ID;
 
@@ -22,8 +25,8 @@ public sealed class ObstacleMover : Component
         SetDir();
         delayedStart.Start(this, move.Delay, () =>
         {
-            (moving, loops) = (true, move.MoveType == MoveTrigger.eMoveType.loop);
-            animator.Play(MoveState);
+            mover = move.MoveType == MoveTrigger.eMoveType.loop ? MoveLoop : MoveInfinity;
+            PlayAniMove();
         });
     }
 
@@ -37,6 +40,17 @@ public sealed class ObstacleMover : Component
         Hold(true);
     }
 
+    /// <summary>A held mover stays frozen, and shows the state when it is let go.</summary>
+    public void PlayAni(string aniName) => animator.Play(aniName);
+
+    public void PlayAniIdle() => PlayAni(IdleState);
+
+    public void PlayAniMove() => PlayAni(MoveState);
+
+    public void PauseAni() => animator.Enabled = false;
+
+    public void ResumeAni() => animator.Enabled = true;
+
     protected override void OnWake()
     {
         owner = Require<StageObstacle>();
@@ -45,9 +59,9 @@ public sealed class ObstacleMover : Component
 
     protected override void OnEnabled()
     {
-        (moving, defeated) = (false, false);
+        (mover, defeated) = (null, false);
         Hold(false);
-        animator.Play(IdleState);
+        PlayAniIdle();
         EventBus.Subscribe<GameEventType>(OnGameEvent);
         EventBus.Subscribe<GameEventType>(OnGameEvent_NoParam);
     }
@@ -61,16 +75,8 @@ public sealed class ObstacleMover : Component
 
     protected override void OnFrame()
     {
-        if (pause || !moving)
-            return;
-
-        Transform.Translate(moveDir * (speed * Time.Delta));
-        if (loops && CheckMoveEnd())
-        {
-            Transform.Position = to;
-            (from, to) = (to, from);
-            SetDir();
-        }
+        if (!pause)
+            mover?.Invoke();
     }
 
     void OnGameEvent_NoParam(GameEventType e)
@@ -89,14 +95,35 @@ public sealed class ObstacleMover : Component
             OnMoveTrigger((MoveTrigger.ExData)param);
     }
 
-    void Hold(bool held) => (pause, animator.Enabled) = (held, !held);
+    void Hold(bool held)
+    {
+        pause = held;
+        if (held)
+            PauseAni();
+        else
+            ResumeAni();
+    }
 
     void SetDir()
     {
         moveDir = (to - from).Direction();
+        Flip(moveDir);
+    }
 
-        // The art faces left.
-        owner.SetFlipX(moveDir.X >= 0);
+    /// <summary>The art faces left.</summary>
+    void Flip(Vector3 dir) => owner.SetFlipX(dir.X >= 0);
+
+    void MoveInfinity() => Transform.Translate(moveDir * (speed * Time.Delta));
+
+    void MoveLoop()
+    {
+        MoveInfinity();
+        if (!CheckMoveEnd())
+            return;
+
+        Transform.Position = to;
+        (from, to) = (to, from);
+        SetDir();
     }
 
     /// <summary>A leg ends at its end's x, or at its y when it goes straight up or down.</summary>
