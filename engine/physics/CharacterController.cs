@@ -9,7 +9,7 @@ public sealed class CharacterController : CapsuleCollider
     /// <summary>Whether the last move came down on something.</summary>
     public bool IsGrounded { get; private set; }
 
-    /// <summary>Sweeps and slides by a displacement, then tells the object's components what it hit. Disabled, it stays put.</summary>
+    /// <summary>Sweeps and slides, then tells the object's components what it hit. Disabled, it stays put.</summary>
     public CollisionFlags Move(Vector3 step)
     {
         if (!IsActiveAndEnabled)

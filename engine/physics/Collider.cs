@@ -1,6 +1,6 @@
 namespace Korvo.Engine;
 
-/// <summary>A shape that blocks moving bodies or, as a trigger, notices them. It keeps to the axes however its object turns.</summary>
+/// <summary>A shape that blocks moving bodies or, as a trigger, notices them. It never turns with its object.</summary>
 public abstract class Collider : Component
 {
     const int Unmeasured = -1;
@@ -64,7 +64,8 @@ public sealed class SphereCollider : Collider
 {
     public float Radius { get; set => Resize(ref field, value); } = 0.5f;
 
-    private protected override Shape Measure(Vector3 center, Vector3 scale) => Shape.Sphere(center, Radius * Math.Max(scale.X, scale.Y));
+    private protected override Shape Measure(Vector3 center, Vector3 scale) =>
+        Shape.Sphere(center, Radius * Math.Max(scale.X, scale.Y));
 }
 
 /// <summary>An upright cylinder with round ends.</summary>

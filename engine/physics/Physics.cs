@@ -18,7 +18,8 @@ public static class Physics
     internal static ReadOnlySpan<Collider> Colliders => CollectionsMarshal.AsSpan(Enabled);
 
     /// <summary>Finds the nearest collider along a ray. One that holds the ray's origin is not hit.</summary>
-    public static bool CastRay(Vector3 origin, Vector3 direction, out RayHit hit, float reach = float.MaxValue, int mask = Layers.Everything)
+    public static bool CastRay(
+        Vector3 origin, Vector3 direction, out RayHit hit, float reach = float.MaxValue, int mask = Layers.Everything)
     {
         var point = Shape.Sphere(origin, 0);
         direction = direction.Direction();

@@ -69,7 +69,9 @@ public sealed class RigidBody : Component
         if (UsesGravity)
             Velocity -= Vector3.UnitY * Physics.Gravity * seconds;
         Velocity *= new Vector3(
-            Freedom(BodyConstraints.FreezePositionX), Freedom(BodyConstraints.FreezePositionY), Freedom(BodyConstraints.FreezePositionZ));
+            Freedom(BodyConstraints.FreezePositionX),
+            Freedom(BodyConstraints.FreezePositionY),
+            Freedom(BodyConstraints.FreezePositionZ));
         if (Hull is not { } hull)
         {
             Transform.Position += Velocity * seconds;

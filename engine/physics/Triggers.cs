@@ -47,6 +47,7 @@ static class Triggers
 
     readonly record struct Overlap(Collider Body, int BodyLife, Collider Trigger, int TriggerLife)
     {
-        public bool BothAreOn => Body.IsActiveAndEnabled && Trigger.IsActiveAndEnabled && (Body.Life, Trigger.Life) == (BodyLife, TriggerLife);
+        public bool BothAreOn =>
+            Body.IsActiveAndEnabled && Trigger.IsActiveAndEnabled && (Body.Life, Trigger.Life) == (BodyLife, TriggerLife);
     }
 }

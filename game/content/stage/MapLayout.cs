@@ -60,6 +60,6 @@ public sealed class MapLayout(int chapter = 1)
         return map;
     }
 
-    /// <summary>Drops the noise that sums of lengths gather, which would leave slivers of floor and long numbers in the map.</summary>
+    /// <summary>Drops the noise that sums of lengths gather, which would leave slivers of floor and long numbers.</summary>
     static float Tidy(float length) => (float)Math.Round(length, 4);
 }

@@ -19,7 +19,8 @@ public sealed class PhysicsTests
 
         Assert.True(body.IsGrounded);
         Assert.Equal(0.002f, body.Transform.Position.Y, 0.0005f);
-        Assert.True(Physics.CastRay(body.Transform.Position + Vector3.UnitY * 0.005f, -Vector3.UnitY, out _, 0.01f, Layers.Mask("floor")));
+        var aboveFeet = body.Transform.Position + Vector3.UnitY * 0.005f;
+        Assert.True(Physics.CastRay(aboveFeet, -Vector3.UnitY, out _, 0.01f, Layers.Mask("floor")));
     }
 
     [Theory]
