@@ -29,12 +29,12 @@ public sealed class ParallelBgControl : Component
     // Late, so that the layers answer this frame's step of the hero and not the last one.
     protected override void OnLateFrame()
     {
-        var x = target?.Position.X ?? 0;
-        var moved = target is null ? -DriftSpeed * Time.SmoothDelta : targetOldX - x;
-        targetOldX = x;
         if (stop)
             return;
 
+        var x = target?.Position.X ?? 0;
+        var moved = target is null ? -DriftSpeed * Time.SmoothDelta : targetOldX - x;
+        targetOldX = x;
         foreach (var layer in layers)
             layer.Update(moved);
     }

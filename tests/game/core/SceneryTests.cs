@@ -21,6 +21,10 @@ public sealed class SceneryTests : HostedTest
         EventBus.Dispatch(GameEventType.OnStageClear);
         Assert.Equal([-1, 0, 5], After(heroX: 15));
 
+        // A revive takes a tumbled hero back to where it crashed, which must not jolt the picture.
+        EventBus.Dispatch(GameEventType.OnRevive);
+        Assert.Equal([-1, 0, 5], After(heroX: 14));
+
         float[] After(float heroX)
         {
             hero.SetPositionX(heroX);

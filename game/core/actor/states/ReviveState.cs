@@ -55,7 +55,14 @@ public sealed class ReviveState : ActorStateBase
     float StartX(DeathState.Data death)
     {
         if (Owner.IsOutOfScreen())
-            return Owner.ReentryX;
+            return NotPastTheFinish(Owner.ReentryX);
         return death.deathType == DeathState.DeathType.obstacle ? death.deathPos.X : Owner.Pos.X;
+    }
+
+    /// <summary>The view may have scrolled beyond the finish, and a hero that skipped the line could never clear.</summary>
+    float NotPastTheFinish(float x)
+    {
+        var finish = GlobalGameData.instance.GetGoalPos().X;
+        return Owner.Pos.X < finish ? Math.Min(x, finish) : x;
     }
 }

@@ -108,4 +108,16 @@ public sealed class DeathTests
         Assert.True(game.Hero.IsSuperMode());
         Assert.DoesNotContain(GameEventType.OnReviveToGameByTimeOut, game.Events);
     }
+
+    [Fact]
+    public void A_revive_after_a_wall_just_before_the_finish_does_not_skip_the_line()
+    {
+        using var game = TestGame.Running(Flat.Ground(FinishX - 2, FinishX - 1, top: 1.75f));
+        game.RunUntil(GameEventType.OnDeath);
+
+        game.Send(GameEventType.OnEndCountDown);
+
+        game.RunUntil(GameEventType.OnClearCeremonyEnd, limitSeconds: 6);
+        Assert.Equal(1, game.Count(GameEventType.OnStageClear));
+    }
 }
