@@ -125,4 +125,11 @@ public sealed class GameDataTests : HostedTest
         Assert.Equal([1], UserStorage.Characters);
         Assert.Equal(new UnitData(345, 2), new UnitData(2345));
     }
+
+    [Fact]
+    public void A_unit_id_packs_group_and_level_and_a_profile_names_its_player()
+    {
+        Assert.Equal(new UnitData(gid: 345, lev: 2), new UnitData(2345));
+        Assert.Equal("[USER 3] #Bo, s=7, AI", new UserProfile(3, isMe: false, "Bo", 7).ToString());
+    }
 }

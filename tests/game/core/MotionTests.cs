@@ -55,4 +55,16 @@ public sealed class MotionTests : HostedTest
 
         Assert.Equal(1.5f, Host.RunUntil(() => puff.CountSpawned() == 0), tolerance: 0.02f);
     }
+
+    [Fact]
+    public void A_depth_lock_lets_its_object_move_only_in_the_plane()
+    {
+        var locked = new SceneObject("Locked", new LockZ()).At(0, 0, 2).EnterScene();
+        Host.Step();
+
+        locked.Transform.Position = new Vector3(1, 1, 1);
+        Host.Step();
+
+        Assert.Equal(new Vector3(1, 1, 2), locked.Transform.Position);
+    }
 }

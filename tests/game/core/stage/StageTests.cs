@@ -116,4 +116,22 @@ public sealed class StageTests
         Assert.Contains("UI_Stage_0001", error);
         Assert.Contains(fault, error);
     }
+
+    [Theory]
+    [InlineData(5.6f, 2, 1.575f, 0)]
+    [InlineData(4.8f, 3.15f, 1.575f, 0.4f)]
+    [InlineData(8, 3.15f, 2.25f, 0)]
+    public void The_camera_shows_the_designed_width_or_more_when_the_height_needs_it(
+        float width, float height, float halfHeight, float spareOnEachSide)
+    {
+        using var game = TestGame.Running(Flat);
+        var core = CoreBase.GetInstance();
+        core.camSizeBound.Transform.LocalScale = new Vector3(width, height, 1);
+
+        core.CorrectGameScreen();
+        core.UpdateBgPos();
+
+        Assert.Equal(halfHeight, Camera.Main.OrthographicSize, tolerance: 1e-4f);
+        Assert.Equal(spareOnEachSide, core.bg.Position.X - core.cam.Position.X, tolerance: 1e-4f);
+    }
 }
