@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-/// <summary>A number that is sent with an event in every frame. One box serves for good, so a receiver reads it at once.</summary>
+/// <summary>A number sent with an event in every frame. One box serves for good, so a receiver reads it at once.</summary>
 public struct BoxedInt
 {
     object? box;
