@@ -1,11 +1,10 @@
 namespace Pebbo.Tests;
 
-/// <summary>The game without a window, running a course of the test's own and played through the keyboard.</summary>
+/// <summary>The game without a window, running a course of the test's own and played through keys and touches.</summary>
 public sealed class TestGame : IDisposable
 {
     public const float Floor = StagePieces.FloorTop;
-
-    const string StageScene = "Test stage";
+    public const int LastStage = 30;
 
     /// <summary>Sent in every frame, and so left out of <see cref="Events"/>.</summary>
     static readonly GameEventType[] Chatter =
@@ -15,14 +14,18 @@ public sealed class TestGame : IDisposable
         GameEventType.OnOutOfScreen,
     ];
 
-    TestGame(string map, int framesPerSecond)
+    readonly RecordedAnalytics analytics = new();
+
+    TestGame(string map, int framesPerSecond, Action<Catalog>? content = null)
     {
         var catalog = GameContent.Catalog();
         catalog.FirstScene = null;
-        catalog.Add(GameStage.MapPath(GameStage.GetFileName(1)), () => map);
-        catalog.AddScene(StageScene, () => [.. StageSet.Around(new Core()), new SceneObject("Scene", new BareStageScene())]);
+        catalog.Add(Sdks.AnalyticsPath, () => analytics);
+        for (var stage = 1; stage <= LastStage; stage++)
+            catalog.Add(GameStage.MapPath(GameStage.GetFileName(stage)), () => map);
+        content?.Invoke(catalog);
         Host = new HeadlessHost(catalog, framesPerSecond);
-        Host.Stepped += () => HighestJump = Math.Max(HighestJump, Hero is null ? 0 : Hero.Pos.Y - Floor);
+        Host.Stepped += () => HighestJump = Math.Max(HighestJump, Hero is { IsAlive: true } ? Hero.Pos.Y - Floor : 0);
     }
 
     public HeadlessHost Host { get; }
@@ -38,22 +41,34 @@ public sealed class TestGame : IDisposable
     /// <summary>How far the hero runs left of the middle of the view.</summary>
     public float HeroOffset => Camera.Main.Transform.Position.X - Hero.Pos.X;
 
-    /// <summary>A game on stage 1, whose opening has just ended.</summary>
-    public static TestGame Running(MapLayout course, int framesPerSecond = 60)
+    /// <summary>The analytics events so far, each as its name and parameters.</summary>
+    public List<string> Reports => analytics.Lines;
+
+    public PanelGame Display => Scenes.Find<PanelGame>()!;
+
+    public UIPanelController TopPanel => UINavigationController.instance.topPanel;
+
+    /// <summary>A game in which every stage is this course, and whose opening has just ended.</summary>
+    /// <param name="save">Sets the stored progress up beforehand.</param>
+    /// <param name="content">Replaces entries of the catalogue.</param>
+    public static TestGame Running(
+        MapLayout course, int framesPerSecond = 60, Action<GameData>? save = null, Action<Catalog>? content = null)
     {
-        var game = new TestGame(course.ToMap().GetJsonData(), framesPerSecond);
+        var game = new TestGame(course.ToMap().GetJsonData(), framesPerSecond, content);
+        save?.Invoke(GameData.instance);
         game.StartStage();
         return game;
     }
 
-    /// <summary>A game with this text as the map of stage 1, and no scene loaded yet.</summary>
+    /// <summary>A game with this text as the map of every stage, and no scene loaded yet.</summary>
     public static TestGame WithMap(string map) => new(map, 60);
 
     public void LoadStage()
     {
-        EventBus.Clear();
-        ObjectPool.RecycleAll();
-        Scenes.Load(StageScene);
+        if (Scenes.Find<UINavigationController>() is { } navigator)
+            navigator.ChangeScene(SceneType.GAME, transitionAct: false);
+        else
+            Scenes.Load(SceneType.GAME);
         Host.Step(2);
     }
 
@@ -61,10 +76,48 @@ public sealed class TestGame : IDisposable
     public void StartStage()
     {
         LoadStage();
-        RunUntil(() => GlobalGameData.instance.GameStart);
+        AwaitNextRun();
+    }
+
+    /// <summary>Runs until the opening of a new run has ended.</summary>
+    public void AwaitNextRun()
+    {
+        RunUntil(() => Scenes.Find<Actor>() is { } hero && hero != Hero && GlobalGameData.instance.GameStart);
         Hero = Scenes.Find<Actor>()!;
         Events.Clear();
         EventBus.Subscribe<GameEventType>(Record);
+    }
+
+    /// <summary>Runs until a panel is on top and takes touches.</summary>
+    public T Await<T>() where T : UIPanelController
+    {
+        Host.RunUntil(() => TopPanel is T && !UINavigationController.instance.isOpenedBlocker, what: typeof(T).Name);
+        return (T)TopPanel;
+    }
+
+    /// <summary>Runs until a cleared stage's result has shown its buttons.</summary>
+    public PanelResult AwaitResult()
+    {
+        RunUntil(() => TopPanel is PanelResult result && Host.CanTouch(result.btnExit));
+        return (PanelResult)TopPanel;
+    }
+
+    /// <summary>Waits for an ad, and sits it out or closes it early.</summary>
+    public void WatchAd(bool toItsEnd = true)
+    {
+        RunUntil(() => Scenes.Find<AdCard>() is not null);
+        var card = Scenes.Find<AdCard>()!;
+        Run(toItsEnd ? 6 : 1);
+        Host.Click(toItsEnd ? card.btnMain : card.btnClose);
+        RunUntil(() => TopPanel is not PanelAdBase);
+    }
+
+    /// <summary>Takes the offer of a revive, and runs until the hero is back.</summary>
+    public void Revive()
+    {
+        Host.Click(Await<PanelResultFail>().btnRevive);
+        WatchAd();
+        RunUntil(() => !GameStatus.isOver);
     }
 
     public int Count(GameEventType e) => Events.Count(happened => happened == e);

@@ -4,6 +4,10 @@ using static Theme;
 public static partial class RunScreens
 {
     const float TopRow = 462;
+
+    /// <summary>The road lies on the ground strip too, which keeps the sky free for high routes and the revive balloon.</summary>
+    const float RoadY = -428;
+
     const float DotSize = 84;
 
     static readonly Clip Gain = new(PanelGame.GainClip, 0.22f)
@@ -15,7 +19,7 @@ public static partial class RunScreens
     {
         panel.curCoin = Counter(Icons.Coin, width: 250).At(-790, TopRow);
         panel.curCoin.Transform.Parent!.With(new ClipPlayer(Gain), panel.coinAnim = new AnimationPlayer());
-        panel.distanceProgress = Road(500, 38).At(0, TopRow);
+        panel.distanceProgress = Road(620, 40).At(0, RoadY);
         panel.lblStageNum = panel.distanceProgress.lblCurStage;
         panel.glimmetsForAct = [.. Enumerable.Range(0, CrystalsPerStage).Select(_ => FlyingCrystal())];
         panel.btnPause = IconButton(Icons.Pause, 108).At(872, TopRow - 6);
@@ -26,7 +30,7 @@ public static partial class RunScreens
             panel.curCoin,
             panel.glimmetCount = Dots(CrystalsPerStage, 68, (_, lit) => Crystal(lit, DotSize)).At(-532, TopRow),
             panel.distanceProgress,
-            panel.lblStageName = Outlined("", 32, 300).At(0, TopRow - 58),
+            panel.lblStageName = Outlined("", 34, 300).At(0, RoadY - 56),
             panel.curGameScore = Number(size: 68, width: 380, alignment: Pivot.Right).At(596, TopRow)
                 .With(new ClipPlayer(Gain), panel.scoreAnim = new AnimationPlayer()),
             new SceneObject("Pause", new Panel { Depth = 1 }, panel.btnPause),
@@ -46,14 +50,15 @@ public static partial class RunScreens
     static Button ReviveButton(PanelGame panel)
     {
         var sheet = new Widget { Size = WidgetRoot.Size, Depth = 1 };
-        var hint = Tile(940, 132, Icon(Icons.Hand, 120).At(-400, 8), Body("@LR.revive.hint", 760, size: 48).At(56, 5));
-        panel.textReviveToGame = hint.At(0, ControlPlace.Y).Breathes(1.04f).SceneObject;
+        var hint = Tile(
+            1040, 164, Icon(Icons.Left, 90).At(-450, 6), Body("@LR.revive.hint", 780, size: 54).At(0, 6), Icon(Icons.Right, 90).At(450, 6));
+        panel.textReviveToGame = new SceneObject("Hint", new Panel { Depth = 1 }, hint.At(0, ControlPlace.Y - 12).Breathes(1.03f));
         var button = new Button
         {
             onPress = { panel.OnPress_ReviveToGame, () => sheet.Depth = -1 },
             onRelease = { panel.OnRelease_ReviveToGame, () => sheet.Depth = 1 },
         };
-        return panel.btnReviveToGame = Part("Revive", button, sheet, new TouchArea(), hint)
+        return panel.btnReviveToGame = Part("Revive", button, sheet, new TouchArea(), panel.textReviveToGame)
             .PressedBy([.. JumpKeys, .. RollKeys, Key.Enter]);
     }
 

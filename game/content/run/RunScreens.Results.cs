@@ -29,14 +29,15 @@ public static partial class RunScreens
             .At(NumbersX, -72).Named("Coins").SceneObject;
         coins.With(panel.coinActor = new() { lblNumber = coins, tick = Sounds.CountUp });
         panel.btnContinue = MainButton("@LR.result.next", Icons.Next, NumbersWidth);
-        panel.allClearText = Group(Icon(Icons.Trophy, 120).At(-226, 4), Body("@LR.result.all_clear", 440, lines: 2).At(66, 4)).SceneObject;
+        panel.allClearText = Slab(NumbersWidth, 132, Tone.Cream, radius: 36, lip: 12)
+            .With(Icon(Icons.Trophy, 150).At(-216, 14), Body("@LR.result.all_clear", 400, lines: 2, size: 40).At(66, 5)).SceneObject;
         return
         [
             ResultCard(
                 panel,
                 new ClipPlayer(ShowNumbers, ShowGauge, ShowButtons),
                 panel.anim = new AnimationPlayer(),
-                Portrait("triumph", MimoClips.Cheer, MenuArt.Rays(430), ScreenEffects.Sparkles(170)),
+                Portrait("triumph", MimoClips.Cheer, MenuArt.Rays(430), ScreenEffects.Sparkles(180, depth: 0)),
                 title,
                 panel.glimmetGauge = CostumeGauge().At(PortraitX, -92).Named("Gauge").Hidden(),
                 panel.glimmetActor = Dots(CrystalsPerStage, 170, PrizeCrystal).At(NumbersX, 226).Named("Crystals"),
@@ -64,7 +65,7 @@ public static partial class RunScreens
             PortraitTitle("@LR.result.fail"),
             Slab(320, 64, Tone.Cream, lip: 10).With(panel.lblRetryCount = Body("", 280, size: 34).At(0, 4)).At(PortraitX, -92),
             panel.lblDistanceRate = Number(size: 132, width: NumbersWidth).Tinted(Tone.Gold.Face).At(NumbersX, 222),
-            panel.distanceProgress = Road(440, 44).At(NumbersX, 72),
+            panel.distanceProgress = Road(420, 44).At(NumbersX, 72),
             ScoreWell().With(panel.lblGameScore = Amount().At(100, 0)).At(NumbersX, -80),
             panel.btnExit = ExitButton(),
             panel.modeContinue = new(
@@ -128,9 +129,9 @@ public static partial class RunScreens
             targetPos = purse.Transform.Parent!.FindBelow<SpriteWidget>()!.Transform,
             suctionVel = 20,
             shapeDepth = 16,
-            shapeRad = 130,
+            shapeRad = 200,
             sinFrequency = new(3, 4),
-            sinMultiplier = new(14),
+            sinMultiplier = new(26),
         };
         panel.vacuumNumber = new VacuumNumber { lblNumber = purse, vacuumParticles = suction };
         panel.coinParticle = new ParticleEmitter { Sprite = Sprite.Load(Icons.Coin), MaxParticles = 30, Size = (56, 80), SortingOrder = 70 };

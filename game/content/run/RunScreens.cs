@@ -44,18 +44,19 @@ public static partial class RunScreens
     static DistanceProgress Road(float width, float height)
     {
         var road = new DistanceProgress();
-        var hero = Space(0, 0, MenuArt.Hero(zoom: height / 100, MimoClips.Idle).At(-height * 0.4f, -height * 0.56f));
+        var hero = Space(0, 0, MenuArt.Hero(zoom: height / 100, MimoClips.Idle).At(-height * 0.2f, -height * 0.56f));
         Bar(width, height, thumb: hero).With(
             road,
-            road.lblCurStage = Badge(Tone.Accent, -1),
-            road.lblNextStage = Badge(Tone.Cream, 1));
+            road.lblCurStage = Badge(Tone.Plain, -1),
+            road.lblNextStage = Badge(Tone.Gold, 1));
         return road;
 
         Label Badge(Tone tone, int side)
         {
-            var size = height * 2;
-            var number = Number("", size * 0.48f, size * 0.8f).At(0, size * 0.05f);
-            Slab(size, size, tone, lip: size * 0.13f).With(number).At(side * (width + size * 0.6f) / 2, 0);
+            var size = height * 1.9f;
+            var number = Body("", size * 0.9f, size: size * 0.48f).At(0, size * 0.05f);
+            number.Font = Font.Number;
+            Slab(size * 1.1f, size, tone, size * 0.4f, lip: size * 0.15f).With(number).At(side * (width + size * 0.8f) / 2, 0);
             return number;
         }
     }

@@ -47,10 +47,11 @@ public sealed class DeathTests
         {
             game.RunUntilState(ActorStateName.DEATH_READY);
             var lostAt = CameraX;
+            GlobalGameData.instance.ContinueRemain = 1;
             game.RunUntil(GameEventType.OnDeath);
             Assert.InRange(CameraX - lostAt, 1.9f, 2.1f);
 
-            game.Send(GameEventType.OnEndCountDown);
+            game.Revive();
             Assert.Equal(StageSet.View.X / 4, game.HeroOffset, tolerance: 0.06f);
         }
     }
@@ -61,7 +62,7 @@ public sealed class DeathTests
         using var game = TestGame.Running(With(StagePieces.Spike(1)), fps);
         game.RunUntil(GameEventType.OnDeath);
 
-        game.Send(GameEventType.OnEndCountDown);
+        game.Revive();
         var balloon = game.Hero.Transform.FindChild("Mimo_Balloon")!;
         Assert.Equal(Start, game.Hero.Pos.X, tolerance: 0.15f);
         Assert.Equal(2.26f, game.Hero.Pos.Y, tolerance: 0.01f);
@@ -83,7 +84,7 @@ public sealed class DeathTests
     {
         using var game = TestGame.Running(With(StagePieces.Bar(1)).Put(StagePieces.Bar(1), Start + barAfter * 2.25f), fps);
         game.RunUntil(GameEventType.OnDeath);
-        game.Send(GameEventType.OnEndCountDown);
+        game.Revive();
 
         game.Send(GameEventType.GamePause);
         game.Run(5);
@@ -99,7 +100,7 @@ public sealed class DeathTests
     {
         using var game = TestGame.Running(Gap(2));
         game.RunUntil(GameEventType.OnDeath);
-        game.Send(GameEventType.OnEndCountDown);
+        game.Revive();
         game.Run(1);
 
         game.Hold(Key.Down, 1.5f);

@@ -51,6 +51,10 @@ public sealed class MoverTests
         game.Send(release);
         Assert.True(Moves());
 
+        // Clears away what a death and a revive have put over the buttons.
+        UINavigationController.instance.PopToRootPanel();
+        UINavigationController.instance.ToggleBlockerPanel(false);
+        game.Send(GameEventType.OnReviveToGameByTimeOut);
         game.RunUntil(() => Mover.Position.X - game.Hero.Pos.X < 1.45f);
         game.Hold(Key.Space, 0.2f);
         game.RunUntil(GameEventType.OnDamageObstacle);

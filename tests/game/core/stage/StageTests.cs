@@ -78,21 +78,21 @@ public sealed class StageTests
     }
 
     [Fact]
-    public void Running_and_rolling_allocate_nothing_in_frames_in_which_the_score_stands()
+    public void Running_and_rolling_allocate_nothing()
     {
         using var game = TestGame.Running(EveryKind());
         game.RunTo(2);
-        Assert.Equal(0, BytesInQuietFrames());
+        Assert.Equal(0, BytesInHalfASecond());
 
         game.Press(Key.Down);
         game.Run(0.6f);
-        Assert.Equal(0, BytesInQuietFrames());
+        Assert.Equal(0, BytesInHalfASecond());
 
-        long BytesInQuietFrames() => Enumerable.Range(0, 30).Sum(_ =>
+        long BytesInHalfASecond() => Enumerable.Range(0, 30).Sum(_ =>
         {
-            var (score, before) = (GameScore.instance.Score, GC.GetAllocatedBytesForCurrentThread());
+            var before = GC.GetAllocatedBytesForCurrentThread();
             game.Host.Step();
-            return GameScore.instance.Score == score ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         });
     }
 
