@@ -125,8 +125,15 @@ public static class Graphics
             if (Camera.ForLayer(layer) is not { } camera)
                 continue;
 
+            var density = new View(camera, canvas, AreaOf(camera, area)).ArtDensity;
             foreach (var sprite in renderer.Sprites.OfType<Sprite>())
-                Painter.Rasters.Warm(sprite, new View(camera, canvas, AreaOf(camera, area)).ArtDensity);
+                Painter.Rasters.Warm(sprite, density, DoublingsOf(renderer));
         }
     }
+
+    /// <summary>How many doubles and halves of its size the renderer's art may pass through as it swells and shrinks.</summary>
+    static int DoublingsOf(Renderer renderer) =>
+        renderer is ParticleEmitter ? 2
+        : renderer.FindAbove<ClipPlayer>(includeInactive: true) is not null || renderer.Find<Widgets.TweenScale>() is not null ? 1
+        : 0;
 }

@@ -11,6 +11,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     const int LargestInScreens = 4;
     const int LongestSide = 8192;
 
+    /// <summary>In SVG units; art up to this size is cheap to keep at several densities.</summary>
+    const int SmallArt = 200;
+
     /// <summary>A raster serves densities this near its own, so that dragging the window's edge seldom remakes art.</summary>
     const float Tolerance = 0.05f;
 
@@ -34,11 +37,19 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         return raster.Image;
     }
 
-    /// <summary>Art that is already there at another density is being shown at that one.</summary>
-    public void Warm(Sprite sprite, float density)
+    /// <summary>Art that keeps its size and is already there at another density is being shown at that one.</summary>
+    /// <param name="doublings">How many doubles and halves of the density small art needs as well.</param>
+    public void Warm(Sprite sprite, float density, int doublings)
     {
-        if (rasters.GetValueOrDefault(sprite)?.Exists(raster => raster.LastUsed == frame) != true)
+        if (doublings > 0 && MathF.Max(sprite.Size.X, sprite.Size.Y) <= SmallArt)
+        {
+            for (var step = -doublings; step <= doublings; step++)
+                Get(sprite, MathF.ScaleB(density, step));
+        }
+        else if (rasters.GetValueOrDefault(sprite)?.Exists(raster => raster.LastUsed == frame) != true)
+        {
             Get(sprite, density);
+        }
     }
 
     public void KeepOnly(HashSet<Sprite?> wanted)

@@ -2,6 +2,7 @@
 public static class HeroContent
 {
     public const string BalloonPath = "Prefab/Mimo/Mimo_Balloon";
+    public const string BalloonArt = "Art/Mimo/balloon";
 
     const string TitlePivot = "Pivot";
 
@@ -72,7 +73,7 @@ public static class HeroContent
 
     static SceneObject Balloon()
     {
-        var picture = MimoRig.Picture("Art/Mimo/balloon");
+        var picture = MimoRig.Picture(BalloonArt);
         picture.SortingOrder--;
         return new SceneObject(
             "Mimo_Balloon",

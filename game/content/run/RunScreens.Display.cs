@@ -41,7 +41,7 @@ public static partial class RunScreens
 
     static SceneObject FlyingCrystal()
     {
-        var crystal = Icon(Icons.Crystal, DotSize).With(new CurveMover(), new TweenScale { from = new(1.7f, 1.7f, 1) });
+        var crystal = Icon(Icons.Crystal, DotSize).With(new CurveMover(), new TweenScale { from = new(1.5f, 1.5f, 1) });
         crystal.Depth = 2;
         return crystal.SceneObject;
     }
@@ -51,7 +51,10 @@ public static partial class RunScreens
     {
         var sheet = new Widget { Size = WidgetRoot.Size, Depth = 1 };
         var hint = Tile(
-            1040, 164, Icon(Icons.Left, 90).At(-450, 6), Body("@LR.revive.hint", 780, size: 54).At(0, 6), Icon(Icons.Right, 90).At(450, 6));
+            1040, 164,
+            Icon(HeroContent.BalloonArt, 190).At(-446, 16),
+            Body("@LR.revive.hint", 750, size: 54).At(-4, 6),
+            Icon(Icons.Hand, 112).At(444, 6));
         panel.textReviveToGame = new SceneObject("Hint", new Panel { Depth = 1 }, hint.At(0, ControlPlace.Y - 12).Breathes(1.03f));
         var button = new Button
         {

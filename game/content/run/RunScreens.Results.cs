@@ -29,8 +29,8 @@ public static partial class RunScreens
             .At(NumbersX, -72).Named("Coins").SceneObject;
         coins.With(panel.coinActor = new() { lblNumber = coins, tick = Sounds.CountUp });
         panel.btnContinue = MainButton("@LR.result.next", Icons.Next, NumbersWidth);
-        panel.allClearText = Slab(NumbersWidth, 132, Tone.Cream, radius: 36, lip: 12)
-            .With(Icon(Icons.Trophy, 150).At(-216, 14), Body("@LR.result.all_clear", 400, lines: 2, size: 40).At(66, 5)).SceneObject;
+        panel.allClearText = Well(NumbersWidth, 132)
+            .With(Icon(Icons.Trophy, 108).At(-222, 0), Body("@LR.result.all_clear", 400, lines: 2, size: 40).At(56, 0)).SceneObject;
         return
         [
             ResultCard(

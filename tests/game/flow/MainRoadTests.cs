@@ -116,9 +116,10 @@ public sealed class MainRoadTests
         game.RunUntil(GameEventType.OnDeathStateEnter);
         Assert.IsType<PanelGame>(Back());
         game.Host.Click(game.Await<PanelResultFail>().btnRevive);
-        game.Host.Tap(Key.Escape);
-        Assert.IsType<PanelAdRewardVideo>(game.TopPanel);
-        game.WatchAd(toItsEnd: false);
+        game.Run(1);
+        Back();
+        game.Await<PanelResultFail>();
+        Assert.Equal("AD_CANCEL name=revive", game.Reports[^1]);
         Assert.IsType<PanelResultFail>(Back());
 
         game.Revive();

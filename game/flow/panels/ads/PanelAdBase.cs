@@ -37,7 +37,8 @@ public abstract class PanelAdBase : PanelBase
 
     protected override void OnDestroyed()
     {
-        G.isOpenedAds &= willDispose;
+        if (!willDispose)
+            G.isOpenedAds = false;
         base.OnDestroyed();
     }
 }
