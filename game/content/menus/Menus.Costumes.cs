@@ -4,9 +4,9 @@ using static Theme;
 
 public static partial class Menus
 {
-    const int CostumeRowHeight = 384;
+    const int CostumeRowHeight = 360;
 
-    static readonly Vector2 CellSize = new(316, 368);
+    static readonly Vector2 CellSize = new(316, 346);
     static readonly Vector2 CellButtonSize = new(272, 84);
 
     static SceneObject InventoryPanel() => Panel<PanelInventory>(PanelBackdropType.Gray, panel =>
@@ -45,18 +45,18 @@ public static partial class Menus
         buy.label.FontSize = 40;
         Tile(
             CellSize.X, CellSize.Y, cell,
-            Part("Disc", new Box { Size = new(184), Radius = 92, Fill = Color.Mix(Tone.Sky.Face, Color.White, 0.62f) }).At(0, 72),
+            Part("Disc", new Box { Size = new(172), Radius = 86, Fill = Color.Mix(Tone.Sky.Face, Color.White, 0.62f) }).At(0, 68),
             Group(
-                cell.thumbnail = Picture(216, 216),
-                cell.thumbnailGray = Picture(216, 216).Tinted(Color.White with { A = 0.9f }),
-                cell.thumbnailLocked = Picture(216, 216)).At(0, 78),
-            cell.lblName = Strong("", 270, size: 32).At(0, -48),
+                cell.thumbnail = Picture(200, 200),
+                cell.thumbnailGray = Picture(200, 200).Tinted(Color.White with { A = 0.9f }),
+                cell.thumbnailLocked = Picture(200, 200)).At(0, 72),
+            cell.lblName = Strong("", 270, size: 32).At(0, -44),
             Group(
                 buy,
                 cell.btnSelect = PlainButton("@LR.wardrobe.wear", width: width, height: height),
                 cell.btnAd = TextButton("@LR.wardrobe.video", Tone.Sky, Icons.Video, width, height),
                 cell.widBuyGlimmet = Plate(Icons.Crystal, cell.lblGlimmet = Strong("", 150, size: 38)),
-                cell.selected = Plate(Icons.Check, Strong("@LR.wardrobe.worn", 160, size: 32)).SceneObject).At(0, -118));
+                cell.selected = Plate(Icons.Check, Strong("@LR.wardrobe.worn", 160, size: 32)).SceneObject).At(0, -110));
         cell.thumbnailLocked.Texture = Resources.Require<Texture>(CostumeThumbnail.LockedPath);
         return cell;
     }

@@ -1,6 +1,8 @@
 /// <summary>The settings, and the ways to the tutorial, the store and the game service.</summary>
 public sealed class PanelSetting : PanelSwitchesBase
 {
+    const float DoubleClickSeconds = 0.5f;
+
     public CustomToggle toggleSwapGameButton = null!;
     public Button btnClose = null!;
     public Button btnReview = null!;
@@ -14,6 +16,8 @@ public sealed class PanelSetting : PanelSwitchesBase
     /// <summary>-1 while the stored language is not on offer.</summary>
     int currentLanguageIndex;
 
+    float lastRequestTime = float.NegativeInfinity;
+
     protected override void OnAwake()
     {
         base.OnAwake();
@@ -25,7 +29,7 @@ public sealed class PanelSetting : PanelSwitchesBase
     {
         toggleSwapGameButton.onClick = OnClick_SwapGameButton;
         btnClose.onClick.Set(OnClick_Close);
-        btnReview.onClick.Set(OnClick_Review);
+        btnReview.onClick.Set(Once(OnClick_Review));
         btnLanguage.onClick.Add(OnClick_Language);
         btnTutorial.onClick.Add(OnClick_Tutorial);
         InitSocialButton();
@@ -41,8 +45,8 @@ public sealed class PanelSetting : PanelSwitchesBase
     void InitSocialButton()
     {
         SetSocialButton();
-        btnLogin.onClick.Set(OnClick_Login);
-        btnLogout.onClick.Set(OnClick_Logout);
+        btnLogin.onClick.Set(Once(OnClick_Login));
+        btnLogout.onClick.Set(Once(OnClick_Logout));
     }
 
     void SetSocialButton()
@@ -54,6 +58,16 @@ public sealed class PanelSetting : PanelSwitchesBase
         btnLogout.SceneObject.Active = SocialControl.instance.canUse;
         btnLogin.SceneObject.Active = !SocialControl.instance.canUse;
     }
+
+    /// <summary>Drops the second half of a double click, which would open the store twice or undo a sign-in.</summary>
+    Action Once(Action request) => () =>
+    {
+        if (Time.RealNow - lastRequestTime < DoubleClickSeconds)
+            return;
+
+        lastRequestTime = Time.RealNow;
+        request();
+    };
 
     static void OnClick_SwapGameButton(bool on) => GameData.instance.ToggleSwapControl();
 

@@ -1,0 +1,109 @@
+namespace Pebbo.Tests;
+
+public sealed class CostumeTests : MenuTest
+{
+    const int Mimo = 1, Daisy = 2, Shroom = 3, King = 6, Bunny = 7, Froggy = 8, Chef = 13;
+
+    [Fact]
+    public void A_costume_is_paid_for_once_worn_everywhere_and_kept()
+    {
+        Data.Coin = 700;
+        var wardrobe = OpenWardrobe();
+        Assert.True(Cell(Froggy).btnBuy.Interactable);
+
+        DoubleClick(Cell(Bunny).btnBuy);
+        DoubleClick(Await<PanelNewCostumePurchased>().btnSelect);
+        Await<PanelInventory>();
+
+        Assert.Equal("400", wardrobe.lblCoin.Text);
+        Assert.True(Cell(Bunny).selected.Active && Cell(Mimo).btnSelect.SceneObject.Active);
+        Assert.Equal("[FF8E00]600", Cell(Froggy).lblPrice.Text);
+        Assert.Equal("Bunny", wardrobe.FindBelow<WornCostume>()!.lblName!.Text);
+        Assert.All(Scenes.FindAll<CostumeStand>(), stand => Assert.Contains(
+            stand.FindAllBelow<SpriteRenderer>(), part => part.Sprite!.Name.Contains("Bunny")));
+
+        Host.Click(Cell(Froggy).btnBuy);
+        Host.Run(1);
+        Host.Restart();
+        Assert.Equal((400, Bunny, true, false), (Data.Coin, Data.CurCharacter, Data.HasCharacter(Bunny), Data.HasCharacter(Froggy)));
+    }
+
+    [Fact]
+    public void A_video_brings_its_costume_only_when_it_is_watched_to_the_end()
+    {
+        OpenWardrobe();
+        DoubleClick(Cell(Chef).btnAd);
+        WatchVideo(toTheEnd: false);
+        Await<PanelInventory>();
+        Assert.False(Data.HasCharacter(Chef));
+
+        Click(Cell(Chef).btnAd);
+        WatchVideo(toTheEnd: true);
+        Click(Await<PanelNewCostumePurchased>().btnClose);
+        Await<PanelInventory>();
+        Assert.Equal((0, Mimo), (Data.Coin, Data.CurCharacter));
+
+        Click(Cell(Chef).btnSelect);
+        Assert.Equal(Chef, Data.CurCharacter);
+    }
+
+    [Fact]
+    public void The_list_scrolls_to_the_last_costume_which_is_a_secret_without_a_button()
+    {
+        OpenWardrobe();
+
+        Host.TurnWheel(Host.PlaceOf(Cell(Bunny).btnBuy), -30);
+        Host.Run(1.5f);
+
+        var king = Cell(King);
+        Assert.True(king.thumbnailLocked.SceneObject.Active && king.widBuyGlimmet.SceneObject.Active);
+        Assert.Empty(king.FindAllBelow<Button>());
+        Assert.True(Host.CanTouch(Cell(15).btnAd));
+    }
+
+    [Fact]
+    public void The_first_offer_is_a_gift_and_the_next_needs_a_whole_video()
+    {
+        var ends = 0;
+        DoubleClick(Offer(Daisy, () => ends++).btnReceive);
+        Await<PanelNewCostumePurchased>();
+        Host.Tap(Key.Escape);
+        Host.Tap(Key.Enter);
+        Title();
+        Assert.Equal((1, Daisy), (ends, Data.CurCharacter));
+
+        var events = RecordEvents();
+        var offer = Offer(Shroom, () => ends++);
+        Assert.False(offer.btnReceive.SceneObject.Active);
+        Host.Tap(Key.Enter);
+        WatchVideo(toTheEnd: false);
+        Click(Await<PanelNewCostume>().btnAd);
+        WatchVideo(toTheEnd: true);
+        DoubleClick(Await<PanelNewCostumePurchased>().btnClose);
+        Title();
+
+        Assert.Equal((2, Daisy, true), (ends, Data.CurCharacter, Data.HasCharacter(Shroom)));
+        Assert.Equal([GameEventType.OnCloseNewCostumePurchased], events);
+    }
+
+    [Fact]
+    public void An_offer_ignores_the_back_key_and_is_given_up_by_its_cross()
+    {
+        var ends = 0;
+        var offer = Offer(Daisy, () => ends++);
+        var events = RecordEvents();
+
+        Host.Tap(Key.Escape);
+        Click(offer.btnClose);
+
+        Assert.IsType<PanelTitle>(Top);
+        Assert.Equal((1, false, true), (ends, Data.HasCharacter(Daisy), Data.IsFirstRewardCostume()));
+        Assert.Equal([GameEventType.OnNoReceiveCharacter], events);
+    }
+
+    static ItemCharacter Cell(int id) => Scenes.FindAll<ItemCharacter>().Single(cell => cell.data?.ID == id);
+
+    PanelInventory OpenWardrobe() => Open<PanelInventory>(Title().btnInven);
+
+    PanelNewCostume Offer(int id, Action onEnd) => Push<PanelNewCostume>(PanelType.NEWCOSTUME, offer => offer.Set(id, onEnd));
+}

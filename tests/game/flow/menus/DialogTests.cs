@@ -1,0 +1,85 @@
+namespace Pebbo.Tests;
+
+public sealed class DialogTests : MenuTest
+{
+    [Theory]
+    [InlineData(1, false, 0)]
+    [InlineData(2, false, 0)]
+    [InlineData(3, true, 0)]
+    [InlineData(4, false, 1)]
+    [InlineData(5, false, 1)]
+    public void The_stars_given_light_up_undisturbed_and_decide_what_follows(int stars, bool asksAgain, int storeVisits)
+    {
+        var review = Push<PanelReview>(PanelType.REVIEW);
+
+        Click(review.buttons[stars - 1]);
+        Host.Click(review.buttons[stars % 5]);
+        Host.Tap(Key.Escape);
+        Host.Run(0.4f);
+        Assert.Equal(stars, review.stars.Count(star => star.Active));
+
+        Title();
+        Assert.Equal((asksAgain, storeVisits), (Data.CanReview(), Host.Device.Links.Count));
+    }
+
+    [Theory]
+    [InlineData(PanelType.REVIEW)]
+    [InlineData(PanelType.NEWCHAPTER)]
+    [InlineData(PanelType.COMING_SOON)]
+    [InlineData(PanelType.SETTING)]
+    [InlineData(PanelType.INVEN)]
+    public void Enter_and_the_back_key_both_close(string type)
+    {
+        foreach (var key in new[] { Key.Enter, Key.Escape })
+        {
+            Push<PanelBase>(type);
+            Host.Tap(key);
+            Title();
+        }
+
+        Assert.True(Data.CanReview());
+    }
+
+    [Fact]
+    public void The_new_chapter_is_that_of_the_next_stage()
+    {
+        Data.CurStage = 6;
+
+        var panel = Push<PanelNewChapter>(PanelType.NEWCHAPTER);
+
+        Assert.Equal("Amber Dunes #2", panel.lblChapterName.Text);
+        Assert.Same(StageArt.Of(2, "thumbnail"), panel.thumbnail.thumbnail.Texture!.Art);
+    }
+
+    [Theory]
+    [InlineData(PanelType.TITLE)]
+    [InlineData(PanelType.STAGE_SELECT)]
+    [InlineData(PanelType.SETTING)]
+    [InlineData(PanelType.INVEN)]
+    [InlineData(PanelType.EXIT)]
+    [InlineData(PanelType.PAUSE)]
+    [InlineData(PanelType.COUNTDOWN)]
+    [InlineData(PanelType.REVIEW)]
+    [InlineData(PanelType.NEWCHAPTER)]
+    [InlineData(PanelType.COMING_SOON)]
+    [InlineData(PanelType.NEWCOSTUME)]
+    [InlineData(PanelType.NEWCOSTUMEPURCHASED)]
+    public void Every_text_fits_in_every_language_and_no_button_lies_under_the_banner(string type)
+    {
+        Host.RunUntil(() => Scenes.Find<AdStrip>() is not null, limitSeconds: 90);
+        foreach (var language in LanguageSettings.instance.GetLanguageCodes())
+        {
+            LanguageSettings.instance.SetLanguageCode(language);
+            var panel = Push<PanelBase>(type, pushed => (pushed as PanelNewCostumeBase)?.Set(id: 5));
+
+            Assert.All(panel.FindAllBelow<Label>(includeInactive: true), label => Assert.False(
+                label.Overflows || label.LacksGlyph || label.Text.StartsWith('@'), $"{language}: {label.Text}"));
+            if (Scenes.Find<AdStrip>() is { } banner)
+                Assert.DoesNotContain(panel.FindAllBelow<FatButton>(), button => Covers(banner, button.face));
+            Navigator.PopPanel();
+        }
+
+        static bool Covers(AdStrip banner, Box face) =>
+            banner.FindAllBelow<Widget>().Exists(part => part.Bounds.Intersects(face.Bounds with { }));
+    }
+}

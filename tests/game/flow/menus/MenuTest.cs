@@ -1,0 +1,92 @@
+namespace Pebbo.Tests;
+
+/// <summary>The whole game from its splash on, for a player who has done the tutorial; every stage is a flat course.</summary>
+public abstract class MenuTest : IDisposable
+{
+    readonly RecordedAnalytics analytics = new();
+
+    protected MenuTest()
+    {
+        var catalog = GameContent.Catalog().Add(Sdks.AnalyticsPath, () => analytics);
+        foreach (var stage in Enumerable.Range(1, LastStage))
+            catalog.Add(GameStage.MapPath(GameStage.GetFileName(stage)), () => Courses.Flat.ToMap().GetJsonData());
+        Host = new HeadlessHost(catalog);
+        Data.SetTutorialClearFlag();
+    }
+
+    protected static int LastStage => 30;
+
+    protected static GameData Data => GameData.instance;
+
+    protected static UINavigationController Navigator => UINavigationController.instance;
+
+    protected static UIPanelController Top => Navigator.topPanel;
+
+    protected HeadlessHost Host { get; }
+
+    protected List<string> Reports => analytics.Lines;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Waits until a panel is on top and takes input.</summary>
+    protected T Await<T>() where T : UIPanelController
+    {
+        Host.RunUntil(() => Navigator is { topPanel: T, IsLeaving: false, isOpenedBlocker: false }, what: typeof(T).Name);
+        Host.Run(0.1f);
+        return Assert.IsType<T>(Top);
+    }
+
+    protected PanelTitle Title() => Await<PanelTitle>();
+
+    protected T Open<T>(Component button) where T : UIPanelController
+    {
+        Click(button);
+        return Await<T>();
+    }
+
+    /// <summary>Shows a panel of the game scene above the title, as its caller would.</summary>
+    protected T Push<T>(string type, Action<T>? setUp = null) where T : UIPanelController
+    {
+        Title();
+        var panel = Navigator.PushPanel<T>(type);
+        setUp?.Invoke(panel);
+        Host.Run(0.5f);
+        return panel;
+    }
+
+    protected void Click(Component button)
+    {
+        Assert.True(Host.CanTouch(button), $"{button} cannot be touched.");
+        Host.Click(button);
+    }
+
+    protected void DoubleClick(Component button)
+    {
+        var place = Host.PlaceOf(button);
+        Click(button);
+        Host.Run(0.12f);
+        Host.Click(place);
+    }
+
+    protected void AwaitRun() => Host.RunUntil(() => Scenes.Current == SceneType.GAME && GlobalGameData.instance.GameStart);
+
+    /// <summary>Sits through the reward video that has just been asked for, or breaks it off.</summary>
+    protected void WatchVideo(bool toTheEnd)
+    {
+        Host.RunUntil(() => Scenes.Find<AdCard>() is not null);
+        Host.Run(toTheEnd ? 6 : 1);
+        Click(toTheEnd ? Scenes.Find<AdCard>()!.btnMain : Scenes.Find<AdCard>()!.btnClose);
+    }
+
+    /// <summary>The events without a parameter that are sent from now on.</summary>
+    protected static List<GameEventType> RecordEvents()
+    {
+        var events = new List<GameEventType>();
+        EventBus.Subscribe<GameEventType>(events.Add);
+        return events;
+    }
+}
