@@ -65,35 +65,33 @@ public static partial class Menus
     static Box Plate(string icon, Label label) =>
         Well(CellButtonSize.X, CellButtonSize.Y - 12, Icon(icon, 56).At(-90, 0), label.At(26, -2));
 
-    // No card pops in directly below the panel: the offer must be gone before the panel that follows it is pushed.
-    static SceneObject NewCostumePanel() => Panel<PanelNewCostume>(PanelBackdropType.Transparent, panel => Unveiling(
-        panel,
-        "@LR.offer.title",
-        panel.thumbnail = Picture(500, 500).At(0, 222),
+    // In one group, so that the offer closes at once: it must be gone before the panel that follows it is pushed.
+    static SceneObject NewCostumePanel() => Panel<PanelNewCostume>(PanelBackdropType.Transparent, panel => Group(
+    [
+        .. Unveiling(panel, "@LR.offer.title", panel.thumbnail = Picture(500, 500).At(0, 222)),
         panel.modeReceive = OfferLine("@LR.offer.gift"),
         panel.modeAds = OfferLine("@LR.offer.video"),
         panel.btnReceive = GalaButton("@LR.offer.take", Icons.Gift),
-        panel.btnAd = GalaButton("@LR.offer.watch", Icons.Video)));
+        panel.btnAd = GalaButton("@LR.offer.watch", Icons.Video),
+    ]));
 
-    static SceneObject NewCostumePurchasedPanel() => Panel<PanelNewCostumePurchased>(PanelBackdropType.Transparent, panel => Unveiling(
-        panel,
-        "@LR.offer.yours",
-        panel.pivot = HeroContent.Showcase(zoom: 1.9f).Transform,
-        panel.btnSelect = GalaButton("@LR.wardrobe.wear", Icons.Costumes),
-        Poppers()));
+    // The button comes late, since it lies where the offer's did and would catch the end of a double click.
+    static SceneObject ReceivedPanel() => Panel<PanelNewCostumePurchased>(PanelBackdropType.Transparent, panel =>
+    [
+        .. Unveiling(panel, "@LR.offer.yours", panel.pivot = HeroContent.Showcase(zoom: 1.9f).Transform),
+        panel.btnSelect = GalaButton("@LR.wardrobe.wear", Icons.Costumes).PopsIn(delay: 0.4f),
+        Poppers(),
+    ]);
 
     /// <summary>A whole screen for one costume on a podium.</summary>
-    static Widget Unveiling(PanelNewCostumeBase panel, string heading, SceneElement costume, params ReadOnlySpan<SceneElement?> more) =>
-        Group([
-            Drawing(Gala),
-            Rays(1400).At(0, 60),
-            ScreenEffects.Sparkles(radius: 520, depth: 0).At(0, 80),
-            Podium(1, costume).At(0, -120).PopsIn(),
-            Heading(heading, width: 760).At(0, 440).PopsIn(),
-            NamePlate(panel.lblName = Strong("", 320, size: 48)).At(0, -232),
-            panel.btnClose = CloseButton().Pinned(Pivot.TopRight),
-            .. more,
-        ]);
+    static SceneElement[] Unveiling(PanelNewCostumeBase panel, string heading, SceneElement costume) =>
+    [
+        Group(Drawing(Gala), Rays(1400).At(0, 60), ScreenEffects.Sparkles(radius: 520, depth: 0).At(0, 80)),
+        Podium(1, costume).At(0, -120).PopsIn(),
+        Heading(heading, width: 760).At(0, 440).PopsIn(),
+        NamePlate(panel.lblName = Strong("", 320, size: 48)).At(0, -232).PopsIn(),
+        panel.btnClose = CloseButton().Pinned(Pivot.TopRight),
+    ];
 
     static SceneObject OfferLine(string text) => Outlined(text, 42, 1100).At(0, -318).SceneObject;
 

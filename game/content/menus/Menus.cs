@@ -26,7 +26,7 @@ public static partial class Menus
             .AddPanel(PanelType.NEWCHAPTER, () => Bannerless(Heard(NewChapterPanel(), Sounds.Unlock)))
             .AddPanel(PanelType.COMING_SOON, () => Bannerless(Heard(ComingSoonPanel(), Sounds.Unlock)))
             .AddPanel(PanelType.NEWCOSTUME, () => Bannerless(Heard(NewCostumePanel(), Sounds.Praise)))
-            .AddPanel(PanelType.NEWCOSTUMEPURCHASED, () => Bannerless(Heard(NewCostumePurchasedPanel(), Sounds.Unlock)));
+            .AddPanel(PanelType.NEWCOSTUMEPURCHASED, () => Bannerless(Heard(ReceivedPanel(), Sounds.Unlock)));
     }
 
     static SceneObject[] TitleScene()

@@ -12,7 +12,7 @@ public sealed class CostumeTests : MenuTest
         Assert.True(Cell(Froggy).btnBuy.Interactable);
 
         DoubleClick(Cell(Bunny).btnBuy);
-        DoubleClick(Await<PanelNewCostumePurchased>().btnSelect);
+        DoubleClick(AwaitReceived().btnSelect);
         Await<PanelInventory>();
 
         Assert.Equal("400", wardrobe.lblCoin.Text);
@@ -20,7 +20,7 @@ public sealed class CostumeTests : MenuTest
         Assert.Equal("[FF8E00]600", Cell(Froggy).lblPrice.Text);
         Assert.Equal("Bunny", wardrobe.FindBelow<WornCostume>()!.lblName!.Text);
         Assert.All(Scenes.FindAll<CostumeStand>(), stand => Assert.Contains(
-            stand.FindAllBelow<SpriteRenderer>(), part => part.Sprite!.Name.Contains("Bunny")));
+            stand.FindAllBelow<SpriteRenderer>(), part => part.Sprite == Sprite.Load("Art/Mimo/Bunny/body")));
 
         Host.Click(Cell(Froggy).btnBuy);
         Host.Run(1);
@@ -39,7 +39,7 @@ public sealed class CostumeTests : MenuTest
 
         Click(Cell(Chef).btnAd);
         WatchVideo(toTheEnd: true);
-        Click(Await<PanelNewCostumePurchased>().btnClose);
+        Click(AwaitReceived().btnClose);
         Await<PanelInventory>();
         Assert.Equal((0, Mimo), (Data.Coin, Data.CurCharacter));
 
@@ -66,7 +66,7 @@ public sealed class CostumeTests : MenuTest
     {
         var ends = 0;
         DoubleClick(Offer(Daisy, () => ends++).btnReceive);
-        Await<PanelNewCostumePurchased>();
+        AwaitReceived();
         Host.Tap(Key.Escape);
         Host.Tap(Key.Enter);
         Title();
@@ -79,7 +79,7 @@ public sealed class CostumeTests : MenuTest
         WatchVideo(toTheEnd: false);
         Click(Await<PanelNewCostume>().btnAd);
         WatchVideo(toTheEnd: true);
-        DoubleClick(Await<PanelNewCostumePurchased>().btnClose);
+        DoubleClick(AwaitReceived().btnClose);
         Title();
 
         Assert.Equal((2, Daisy, true), (ends, Data.CurCharacter, Data.HasCharacter(Shroom)));
@@ -104,6 +104,13 @@ public sealed class CostumeTests : MenuTest
     static ItemCharacter Cell(int id) => Scenes.FindAll<ItemCharacter>().Single(cell => cell.data?.ID == id);
 
     PanelInventory OpenWardrobe() => Open<PanelInventory>(Title().btnInven);
+
+    PanelNewCostumePurchased AwaitReceived()
+    {
+        var panel = Await<PanelNewCostumePurchased>();
+        Host.RunUntil(() => Host.CanTouch(panel.btnSelect));
+        return panel;
+    }
 
     PanelNewCostume Offer(int id, Action onEnd) => Push<PanelNewCostume>(PanelType.NEWCOSTUME, offer => offer.Set(id, onEnd));
 }

@@ -71,6 +71,7 @@ public sealed class DialogTests : MenuTest
         {
             LanguageSettings.instance.SetLanguageCode(language);
             var panel = Push<PanelBase>(type, pushed => (pushed as PanelNewCostumeBase)?.Set(id: 5));
+            panel.FindAllBelow<UILocalize2>(includeInactive: true).ForEach(text => text.OnLocalize());
 
             Assert.All(panel.FindAllBelow<Label>(includeInactive: true), label => Assert.False(
                 label.Overflows || label.LacksGlyph || label.Text.StartsWith('@'), $"{language}: {label.Text}"));
@@ -80,6 +81,13 @@ public sealed class DialogTests : MenuTest
         }
 
         static bool Covers(AdStrip banner, Box face) =>
-            banner.FindAllBelow<Widget>().Exists(part => part.Bounds.Intersects(face.Bounds with { }));
+            banner.FindAllBelow<Widget>().Exists(part => OnScreen(part).Intersects(OnScreen(face)));
+
+        static Rect OnScreen(Widget widget)
+        {
+            var low = widget.Transform.ToWorld(new Vector3(widget.Rect.Left, widget.Rect.Bottom, 0));
+            var high = widget.Transform.ToWorld(new Vector3(widget.Rect.Right, widget.Rect.Top, 0));
+            return Rect.FromSides(low.X, low.Y, high.X, high.Y);
+        }
     }
 }
