@@ -83,7 +83,7 @@ public sealed class CostumeTests : MenuTest
         Title();
 
         Assert.Equal((2, Daisy, true), (ends, Data.CurCharacter, Data.HasCharacter(Shroom)));
-        Assert.Equal([GameEventType.OnCloseNewCostumePurchased], events);
+        Assert.Equal([GameEventType.OnAddCharacter, GameEventType.OnCloseNewCostumePurchased], events);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public abstract class MenuTest : IDisposable
         Click(toTheEnd ? Scenes.Find<AdCard>()!.btnMain : Scenes.Find<AdCard>()!.btnClose);
     }
 
-    /// <summary>The events without a parameter that are sent from now on.</summary>
+    /// <summary>The events that are sent from now on.</summary>
     protected static List<GameEventType> RecordEvents()
     {
         var events = new List<GameEventType>();
