@@ -28,7 +28,8 @@ public static partial class Menus
         return Framed(new(480, 560), Alcove, Podium(0.8f).At(0, -122), hero.At(0, -128), NamePlate(name).At(0, -226));
     }
 
-    static Box NamePlate(Label name) => Slab(name.Size.X + 44, name.Size.Y + 22, Tone.Cream, radius: 26, lip: 10).With(name.At(0, 4));
+    static Box NamePlate(Label name) =>
+        Slab(name.Size.X + 44, name.Size.Y + 22, Tone.Cream, radius: 26, lip: 10).With(name.At(0, 4));
 
     static SceneObject CostumeRow()
     {

@@ -18,7 +18,7 @@ public static partial class Menus
             panel.btnPlay = MainButton("@LR.pause.resume", Icons.Play, width: 640, height: 164),
             Row(
                 panel.btnExit = PlainButton("@LR.pause.menu", Icons.Home, width: 464),
-                panel.btnRestart = PlainButton("@LR.pause.restart", Icons.Retry, width: 464)))));
+                panel.btnRestart = PlainButton("@LR.pause.restart", Icons.Retry, width: 464))).At(0, -40)));
 
     static Lineup IconSwitch(string icon, CustomToggle toggle) => Row(Icon(icon, 84), toggle).Spaced(10);
 
@@ -27,7 +27,7 @@ public static partial class Menus
     {
         var disc = Slab(260, 260, Tone.Gold, lip: 26).With(panel.lblCount = Number("", size: 170, width: 220).At(0, 10)).PopsIn();
         panel.beat = disc.Require<TweenScale>();
-        return Column(disc, Outlined("@LR.pause.ready", 60, 800)).Spaced(16).At(0, 190);
+        return Column(disc, Outlined("@LR.pause.ready", 60, 800)).Spaced(16).At(0, 165);
     });
 
     static SceneObject ExitPanel() => Panel<PanelExit>(PanelBackdropType.Gray, panel =>
@@ -51,7 +51,7 @@ public static partial class Menus
     {
         var numbers = Enumerable.Range(1, StarCount).ToList();
         panel.stars = numbers.ConvertAll(number => Icon(Icons.Star, 132).Named($"Star{number}").Hidden().SceneObject);
-        panel.buttons = numbers.ConvertAll(Button (_) => SlabButton(150, 150, Tone.Plain, radius: 48, Icon(Icons.StarEmpty, 104)));
+        panel.buttons = numbers.ConvertAll(Button (_) => IconButton(Icons.StarEmpty, 150));
         var row = Row([.. panel.buttons]).Spaced(22);
         foreach (var (star, button) in panel.stars.Zip(panel.buttons))
             row.With(star.At(button.Transform.LocalPosition.X, 10));

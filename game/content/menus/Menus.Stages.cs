@@ -14,7 +14,7 @@ public static partial class Menus
             panel.lblChapterName = Heading("", width: 860),
             Group(
                 Row(ChapterPicture(panel), StageGrid(panel)),
-                panel.stateComingSoon = FarIsles(MimoClips.Idle, Outlined("@LR.soon.title", 88, 640).At(0, 110)).Hidden().SceneObject),
+                panel.stateComingSoon = ComingSoonPage()),
             Group(
                 panel.chapterProgress = PageDots(StageArt.ChapterCount),
                 panel.allClearProgress = PageDots(StageArt.ChapterCount + 1)));
@@ -23,10 +23,14 @@ public static partial class Menus
             panel.btnChapterNext = RoundButton(Icons.Right, 136, Tone.Sky).At(card.Rect.Right + 14, 20));
     });
 
+    static SceneObject ComingSoonPage() =>
+        FarIsles(MimoClips.Idle, Outlined("@LR.soon.title", 88, 640).At(0, 110)).Hidden().SceneObject;
+
     static ChapterThumbnail ChapterPicture(PanelStageSelect panel)
     {
         var veil = Part("Locked", new Box { Size = ChapterSize, Radius = 36, Fill = Veil });
-        panel.stateLock = Group(veil, Icon(Icons.Lock, 170).At(0, -10), Outlined("@LR.stages.locked", 42, 640).At(0, 130)).SceneObject;
+        var hint = Outlined("@LR.stages.locked", 42, 640).At(0, 130);
+        panel.stateLock = Group(veil, Icon(Icons.Lock, 170).At(0, -10), hint).SceneObject;
         panel.stateUnlock = ChapterHero(MimoClips.Idle);
         return panel.chapterThumbnail = Thumbnail(panel.stateUnlock, panel.stateLock);
     }
@@ -57,11 +61,13 @@ public static partial class Menus
         stage.btnSelect = SlabButton(
             StageSize.X, StageSize.Y, Tone.Plain, radius: 44,
             stage.lblStageNumber = Number(size: 88, width: 160).At(0, 30),
-            stage.glimmetCount = Dots(CrystalsPerStage, 50, (_, lit) => Icon(lit ? Icons.Crystal : Icons.CrystalEmpty, 58)).At(0, -52));
+            stage.glimmetCount = Dots(CrystalsPerStage, 50, Crystal).At(0, -52));
         stage.stateNormal = stage.btnSelect.SceneObject;
         stage.stateLock = Well(StageSize.X, StageSize.Y, Icon(Icons.Lock, 88).Tinted(Color.White with { A = 0.55f })).SceneObject;
         Group(stage.stateLock, stage.stateNormal).With(stage);
         return stage;
+
+        static Widget Crystal(int index, bool lit) => Icon(lit ? Icons.Crystal : Icons.CrystalEmpty, 58);
     }
 
     static DotProgress PageDots(int pages)

@@ -33,8 +33,8 @@ public static partial class Menus
     static FatButton Signboard(string icon, string text) => SlabButton(
         200, 180, Tone.Plain, radius: 48, Icon(icon, 100).At(0, 22), Strong(text, 172, size: 30).At(0, -46));
 
-    static SpriteWidget Swaying(SpriteWidget sign) =>
-        sign.With(new TweenAngle { from = -1.2f, to = 1.2f, Duration = 2.4f, Style = TweenStyle.PingPong, Ease = Ease.InOutSine });
+    static SpriteWidget Swaying(SpriteWidget sign) => sign.With(
+        new TweenAngle { from = -1.2f, to = 1.2f, Duration = 2.4f, Style = TweenStyle.PingPong, Ease = Ease.InOutSine });
 
     static SceneObject SettingPanel() => Panel<PanelSetting>(PanelBackdropType.Gray, panel =>
         Card(

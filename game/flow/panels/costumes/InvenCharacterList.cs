@@ -14,7 +14,8 @@ public sealed class InvenCharacterList : ScrollViewListBase
     public void Init()
     {
         started = false;
-        Init(GetCharacterDataList(), new Config { itemTemplateRef = itemTemplate, initialFocusType = InitialFocusType.DirectMove });
+        var settings = new Config { itemTemplateRef = itemTemplate, initialFocusType = InitialFocusType.DirectMove };
+        Init(GetCharacterDataList(), settings);
     }
 
     public List<ScrollViewItemBase.DataBase> GetCharacterDataList() =>

@@ -1,5 +1,8 @@
 /// <summary>What a <see cref="PopupBase"/> is for.</summary>
-public enum PopupType { none = -1, shop, loading, transition, title, game, setting, gameContinue, countDown, pause, inven, exitGame, result }
+public enum PopupType
+{
+    none = -1, shop, loading, transition, title, game, setting, gameContinue, countDown, pause, inven, exitGame, result,
+}
 
 /// <summary>A popup outside the navigator's stack, which opens and closes by its own tweeners and its children's.</summary>
 public abstract class PopupBase : Component

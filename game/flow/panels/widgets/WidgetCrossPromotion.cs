@@ -25,7 +25,7 @@ public sealed class WidgetCrossPromotion : Component
             return;
 
         this.location = location;
-        if (isFetchedData)
+        if (isFetchedData || GameSettings.instance.crossPromotionDataUrl == "")
         {
             onLoad?.Invoke(PromotionControl.hasData);
             return;

@@ -25,7 +25,8 @@ public sealed class CostumeTests : MenuTest
         Host.Click(Cell(Froggy).btnBuy);
         Host.Run(1);
         Host.Restart();
-        Assert.Equal((400, Bunny, true, false), (Data.Coin, Data.CurCharacter, Data.HasCharacter(Bunny), Data.HasCharacter(Froggy)));
+        Assert.Equal((400, Bunny), (Data.Coin, Data.CurCharacter));
+        Assert.Equal((true, false), (Data.HasCharacter(Bunny), Data.HasCharacter(Froggy)));
     }
 
     [Fact]

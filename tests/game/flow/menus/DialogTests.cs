@@ -41,6 +41,22 @@ public sealed class DialogTests : MenuTest
     }
 
     [Fact]
+    public void A_popup_opens_and_closes_in_the_time_of_its_longest_tweener()
+    {
+        Title();
+        var (popup, opened, closed) = (new Popup(), false, false);
+        var child = new SceneObject("Child", new TweenScale { Duration = 0.5f });
+        new SceneObject("Popup", popup, new TweenScale { Duration = 0.2f }, child).Inactive().EnterScene();
+        popup.Init(PopupType.shop);
+
+        popup.Open(() => opened = true, () => closed = true);
+        Assert.Equal(0.5f, Host.RunUntil(() => opened), tolerance: 0.05f);
+        popup.Close(tween: true);
+        Assert.Equal(0.5f, Host.RunUntil(() => closed), tolerance: 0.05f);
+        Assert.False(popup.SceneObject.Active);
+    }
+
+    [Fact]
     public void The_new_chapter_is_that_of_the_next_stage()
     {
         Data.CurStage = 6;
@@ -90,4 +106,6 @@ public sealed class DialogTests : MenuTest
             return Rect.FromSides(low.X, low.Y, high.X, high.Y);
         }
     }
+
+    sealed class Popup : PopupBase;
 }

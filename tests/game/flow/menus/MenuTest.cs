@@ -1,13 +1,13 @@
 namespace Pebbo.Tests;
 
-/// <summary>The whole game from its splash on, for a player who has done the tutorial; every stage is a flat course.</summary>
+/// <summary>The whole game from its splash on, for a player who has done the tutorial; every stage is flat.</summary>
 public abstract class MenuTest : IDisposable
 {
     readonly RecordedAnalytics analytics = new();
 
     protected MenuTest()
     {
-        var catalog = GameContent.Catalog().Add(Sdks.AnalyticsPath, () => analytics);
+        var catalog = GameContent.Catalog().Add(Sdks.AnalyticsPath, () => analytics).AddScene(SceneType.TUTORIAL, () => []);
         foreach (var stage in Enumerable.Range(1, LastStage))
             catalog.Add(GameStage.MapPath(GameStage.GetFileName(stage)), () => Courses.Flat.ToMap().GetJsonData());
         Host = new HeadlessHost(catalog);

@@ -60,5 +60,14 @@ public sealed class SettingTests : MenuTest
         Assert.Single(Host.Device.Links);
     }
 
+    [Fact]
+    public void The_tutorial_can_be_played_again()
+    {
+        Click(OpenSettings().btnTutorial);
+        Host.Run(1);
+
+        Assert.Equal(SceneType.TUTORIAL, Scenes.Current);
+    }
+
     PanelSetting OpenSettings() => Open<PanelSetting>(Title().btnSetting);
 }

@@ -12,6 +12,16 @@ public sealed class TitleTests : MenuTest
         Assert.Equal(new Vector3(0, StagePieces.FloorTop, 0), Scenes.Find<TitleActor>()!.pivot.Position);
     }
 
+    [Fact]
+    public void A_first_launch_goes_from_the_splash_to_the_tutorial()
+    {
+        EncryptedPrefs.DeleteKey(GameData.PF_KEY_TUTORIAL_SHOW);
+
+        Host.Run(2.5f);
+
+        Assert.Equal(SceneType.TUTORIAL, Scenes.Current);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(7, 8)]
