@@ -5,6 +5,7 @@ Verb[] verbs =
     new CoursesVerb(),
     new LayoutVerb(),
     new PictureVerb(),
+    new PlayVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
@@ -24,7 +25,8 @@ catch (UsageException)
     Console.Error.WriteLine($"Usage: {verb.Name} {verb.Arguments}");
     return Verb.Misused;
 }
-catch (Exception fault) when (fault is CourseException or ResourceException or IOException or UnauthorizedAccessException)
+catch (Exception fault) when (fault
+    is CourseException or PlayException or ResourceException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine(fault.Message);
     return Verb.Failed;
