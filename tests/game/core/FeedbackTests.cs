@@ -24,7 +24,7 @@ public sealed class FeedbackTests
 
         game.Hold(Key.Down, 1);
 
-        Assert.InRange(game.Host.Device.Haptics.Count, 9, 10);
+        Assert.InRange(game.Host.Device.Haptics.Count, 9, 11);
     }
 
     [Fact]

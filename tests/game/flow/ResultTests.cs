@@ -27,7 +27,9 @@ public sealed class ResultTests
         if (costume is { } id)
         {
             game.Host.Click(game.Await<PanelNewCostume>().btnReceive);
-            game.Host.Click(game.Await<PanelNewCostumePurchased>().btnSelect);
+            var received = game.Await<PanelNewCostumePurchased>();
+            game.RunUntil(() => game.Host.CanTouch(received.btnSelect));
+            game.Host.Click(received.btnSelect);
             Assert.Equal(id, GameData.instance.CurCharacter);
         }
 
