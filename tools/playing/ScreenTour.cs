@@ -1,0 +1,234 @@
+namespace Pebbo.Tools;
+
+/// <summary>Walks through every screen of a headless game by keys and clicks, and saves a picture of each.</summary>
+public sealed class ScreenTour(string folder, TextWriter report)
+{
+    const int Width = 1280;
+    const int Height = 720;
+
+    /// <summary>Seconds for which a freshly shown screen is left to settle before its picture is taken.</summary>
+    const float Settle = 0.8f;
+
+    /// <summary>How far into a chapter's first stage its moment of play is taken, in world units.</summary>
+    const float MomentOfPlay = 22;
+
+    const string SheetScene = "CostumeSheet";
+
+    int taken;
+
+    /// <summary>The language whose texts are the longest, so that its screens show the tightest fits.</summary>
+    public static string LongestLanguage()
+    {
+        var table = Localization.Table;
+        return table.Languages.MaxBy(code => table.Keys.Sum(key => table.Find(key, code)?.Length ?? 0))!;
+    }
+
+    /// <summary>Takes all the pictures and answers how many.</summary>
+    public int Take()
+    {
+        Directory.CreateDirectory(folder);
+        FirstLaunch();
+        using (var host = Game(save => save.SetTutorialClearFlag()))
+            Menus(host, "");
+        Dialogs();
+        Costumes();
+        using (var host = Game(save => save.SetTutorialClearFlag()))
+        {
+            var language = LongestLanguage();
+            LanguageSettings.instance.SetLanguageCode(language);
+            Menus(host, $"-{language}");
+        }
+
+        Chapters();
+        return taken;
+    }
+
+    HeadlessHost Game(Action<GameData>? save = null)
+    {
+        var catalog = GameContent.Catalog().AddScene(SheetScene, CostumeSheet);
+        var host = new HeadlessHost(catalog);
+        if (save is not null)
+        {
+            host.RunUntil(() => Scenes.Current is SceneType.TITLE or SceneType.TUTORIAL, what: "the first scene after the splash");
+            save(GameData.instance);
+            host.Restart();
+        }
+
+        return host;
+    }
+
+    void Shoot(HeadlessHost host, string name, float settle = Settle)
+    {
+        host.Run(settle);
+        var file = Path.Combine(folder, $"{++taken:D2}-{name}.png");
+        host.SavePicture(file, Width, Height);
+        report.WriteLine(file);
+    }
+
+    /// <summary>From the splash through the tutorial into the first stage, its pause, its death, its revive and its result.</summary>
+    void FirstLaunch()
+    {
+        using var host = Game();
+        Shoot(host, "splash", settle: 1.2f);
+
+        var tutorial = new TutorialPlayer(host) { ReadingSeconds = 1 };
+        tutorial.PlayUntil(() => TutorialPlayer.Lesson is not null);
+        Shoot(host, "tutorial-board", settle: 0.3f);
+        host.Use(Scenes.Find<PanelGameTutorial>()!.btnExit);
+        host.AwaitShown<PanelGameTutorialSkip>();
+        Shoot(host, "tutorial-skip");
+        host.Use(host.AwaitShown<PanelGameTutorialSkip>().btnClose);
+        StageTutorialMission? shown = null;
+        while (!tutorial.SeesStartButton)
+        {
+            tutorial.PlayUntil(() => tutorial.SeesStartButton
+                || TutorialPlayer.Lesson is { } lesson && lesson != shown
+                || Scenes.Find<PanelJumpAndRollDesc>() is not null);
+            if (Scenes.Find<PanelJumpAndRollDesc>() is not null)
+            {
+                Shoot(host, "tutorial-jump-and-roll", settle: 1);
+                tutorial.PlayUntil(() => Scenes.Find<PanelJumpAndRollDesc>() is null);
+            }
+            else if (TutorialPlayer.Lesson is { } lesson && lesson != shown)
+            {
+                Shoot(host, $"tutorial-{lesson.GetType().Name.Replace("Stage", "").Replace("Tutorial", "").ToLowerInvariant()}", settle: 1.4f);
+                shown = lesson;
+            }
+        }
+
+        tutorial.PlayUntil(() => tutorial.SeesStartButton);
+        Shoot(host, "tutorial-done");
+        tutorial.PlayThrough();
+
+        var hero = host.AwaitRun();
+        Shoot(host, "run", settle: 2);
+        host.Use(Scenes.Find<PanelGame>()!.btnPause);
+        Shoot(host, "pause");
+        host.Use(host.Await<PanelPause>().btnPlay);
+        Shoot(host, "count-down", settle: 0.5f);
+
+        host.RunUntil(() => GameStatus.isOver || host.ReadyPanel is PanelResultFail, what: "a crash");
+        Shoot(host, "crash", settle: 0.3f);
+        var offer = host.Await<PanelResultFail>();
+        Shoot(host, "revive-offer");
+        host.Use(offer.btnRevive);
+        host.AwaitShown<AdCard>();
+        Shoot(host, "ad-reward", settle: 1);
+        host.WatchAd();
+        Shoot(host, "revive", settle: 0.6f);
+
+        host.Use(Scenes.Find<PanelGame>()!.btnPause);
+        host.Use(host.Await<PanelPause>().btnRestart);
+        hero = host.AwaitRun(hero);
+        host.PlayStage();
+        Shoot(host, "clear", settle: 0.6f);
+        var result = host.AwaitResult();
+        Shoot(host, "result", settle: 1.5f);
+        host.Use(result.btnAdBonus);
+        host.WatchAd();
+        Shoot(host, "bonus", settle: 2.5f);
+        host.Use(result.btnExit);
+        if (UINavigationController.instance.topPanel is PanelAdBase)
+        {
+            Shoot(host, "ad-interstitial", settle: 0.5f);
+            host.WatchAd(toItsEnd: false);
+        }
+
+        host.Await<PanelTitle>();
+    }
+
+    /// <summary>The title and the screens that it leads to.</summary>
+    /// <param name="suffix">Ends the names of the pictures.</param>
+    void Menus(HeadlessHost host, string suffix)
+    {
+        var title = host.Await<PanelTitle>();
+        Shoot(host, "title" + suffix, settle: 2);
+        var stages = host.Open<PanelStageSelect>(title.btnStageSelect);
+        Shoot(host, "stage-select" + suffix);
+        host.Use(stages.btnClose);
+        host.Open<PanelSetting>(host.Await<PanelTitle>().btnSetting);
+        Shoot(host, "settings" + suffix);
+        host.Tap(Key.Escape);
+        host.Open<PanelInventory>(host.Await<PanelTitle>().btnInven);
+        Shoot(host, "wardrobe" + suffix);
+        host.Tap(Key.Escape);
+        host.Use(host.Await<PanelTitle>().btnLeaderBoard);
+        Shoot(host, "records" + suffix);
+        host.Tap(Key.Escape);
+        host.Await<PanelTitle>();
+        host.Tap(Key.Escape);
+        host.Await<PanelExit>();
+        Shoot(host, "quit" + suffix);
+        host.Tap(Key.Escape);
+        host.Await<PanelTitle>();
+    }
+
+    /// <summary>The notices that only a long game brings, shown over the title as the game shows them.</summary>
+    void Dialogs()
+    {
+        using var host = Game(save => save.SetTutorialClearFlag());
+        host.Await<PanelTitle>();
+        var navigator = UINavigationController.instance;
+        navigator.PushPanel<PanelNewCostume>(PanelType.NEWCOSTUME).Set(Costume.All[1].Id, () => { });
+        Shoot(host, "costume-offer", settle: 1.2f);
+        host.Use(host.Await<PanelNewCostume>().btnReceive);
+        var received = host.Await<PanelNewCostumePurchased>();
+        Shoot(host, "costume-received", settle: 1);
+        host.Use(received.btnClose);
+        host.Await<PanelTitle>();
+        foreach (var (type, name) in new[] { (PanelType.NEWCHAPTER, "new-chapter"), (PanelType.COMING_SOON, "coming-soon"), (PanelType.REVIEW, "review") })
+        {
+            navigator.PushPanel<PanelBase>(type);
+            Shoot(host, name, settle: 1.2f);
+            host.Tap(Key.Escape);
+            host.Await<PanelTitle>();
+        }
+    }
+
+    /// <summary>A moment of play from the first stage of every chapter.</summary>
+    void Chapters()
+    {
+        for (int chapter = 1, chapters = 1; chapter <= chapters; chapter++)
+        {
+            using var host = Game(save =>
+            {
+                save.SetTutorialClearFlag();
+                var stage = TableStage.instance.GetDatas(chapter)[0].Stage;
+                (save.CurStage, save.ClearedStage) = (stage, stage - 1);
+                chapters = TableStage.instance.GetMaxChapter();
+            });
+            host.StartRun();
+            var hero = Scenes.Find<Actor>()!;
+            host.PlayStage(until: () => hero.Pos.X > MomentOfPlay);
+            Shoot(host, $"chapter-{chapter}", settle: 0);
+        }
+    }
+
+    /// <summary>Every costume in every clip, side by side.</summary>
+    void Costumes()
+    {
+        using var host = Game(save => save.SetTutorialClearFlag());
+        host.Await<PanelTitle>();
+        Scenes.Load(SheetScene);
+        Shoot(host, "costumes", settle: 1.1f);
+    }
+
+    static SceneObject[] CostumeSheet()
+    {
+        var (clips, costumes) = (MimoClips.All, Costume.All);
+        var cell = new Vector2(WidgetRoot.Width / costumes.Count, WidgetRoot.Height / clips.Length);
+        var sheet = new SceneObject("Sheet", new Panel(), new SceneObject("Paper", new Box { Size = WidgetRoot.Size, Fill = Tone.Cream.Face }));
+        foreach (var (row, clip) in clips.Index())
+        {
+            foreach (var (column, costume) in costumes.Index())
+            {
+                var place = new Vector2((column + 0.5f) * cell.X - WidgetRoot.Width / 2, WidgetRoot.Height / 2 - (row + 0.8f) * cell.Y);
+                var stand = HeroContent.Showcase(zoom: 0.48f, clip: clip, costumeId: costume.Id);
+                stand.Transform.LocalPosition = new Vector3(place, 0);
+                sheet.With(stand);
+            }
+        }
+
+        return [WidgetRoot.Build(sheet)];
+    }
+}
