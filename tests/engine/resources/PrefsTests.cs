@@ -23,6 +23,55 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(7, Prefs.GetInt("float", 7));
     }
 
+    [Fact]
+    public void The_file_holds_the_old_values_or_the_new_at_every_moment_of_a_write()
+    {
+        // A process killed at some moment leaves the file as a reader would have found it then.
+        const int Fillers = 2000;
+        for (var i = 0; i < Fillers; i++)
+            Prefs.SetString($"filler{i}", new string('x', 40));
+        Prefs.SetInt("round", 0);
+        host.Step();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(MainFile), TimeSpan.FromSeconds(30)));
+
+        var (lastSeen, torn, reads) = (-1, 0, 0);
+        using var stop = new CancellationTokenSource();
+        var reader = new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(MainFile));
+                    var strings = json.RootElement.GetProperty("strings").EnumerateObject().Count();
+                    var round = json.RootElement.GetProperty("ints").GetProperty("round").GetInt32();
+                    if (strings != Fillers)
+                        Interlocked.Increment(ref torn);
+                    Volatile.Write(ref lastSeen, round);
+                }
+                catch (Exception)
+                {
+                    Interlocked.Increment(ref torn);
+                }
+
+                Interlocked.Increment(ref reads);
+            }
+        });
+        reader.Start();
+
+        for (var round = 1; round <= 100; round++)
+        {
+            Prefs.SetInt("round", round);
+            host.Step();
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref lastSeen) == round, TimeSpan.FromSeconds(30)));
+        }
+
+        stop.Cancel();
+        reader.Join();
+        Assert.Equal(0, torn);
+        Assert.True(reads > 100);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"strings\":{\"a\":\"b")]
