@@ -6,6 +6,7 @@ Verb[] verbs =
     new LayoutVerb(),
     new PictureVerb(),
     new PlayVerb(),
+    new ShotsVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
