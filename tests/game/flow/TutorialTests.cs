@@ -83,6 +83,28 @@ public sealed class TutorialTests : IDisposable
         player.PlayUntil(() => player.SeesStartButton, limitSeconds: 30);
     }
 
+    [Theory]
+    [InlineData(TutorialPlayer.TapSeconds)]
+    [InlineData(0.8f)]
+    public void The_jump_and_roll_lesson_freezes_the_hero_in_the_air_and_a_roll_then_passes_it(float heldSeconds)
+    {
+        player.PlayUntil(() => Lesson is TutorialJumpAndRoll { start: true } && IsArmed());
+        var hero = Scenes.Find<Actor>()!;
+
+        host.Press(Key.Space);
+        var end = Time.RealNow + heldSeconds;
+        host.RunUntil(() => Time.RealNow >= end || GameStatus.paused);
+        host.Release(Key.Space);
+        host.RunUntil(() => GameStatus.paused, 3);
+        host.Run(2);
+
+        Assert.True(hero.IsInAir() && hero.Pos.Y > TestGame.Floor + 0.2f, $"The hero is frozen at {hero.Pos}.");
+        host.Hold(Key.Down, TutorialPlayer.TapSeconds);
+        host.Run(0.5f);
+        Assert.Equal((1f, false), (Time.Scale, GameStatus.paused));
+        Assert.Equal(4, events.Count(e => e == GameEventType.OnTutorialMissionSuccess));
+    }
+
     /// <summary>Moments that lie in each lesson, between two of them, in the slow motion and in the freeze.</summary>
     public static TheoryData<string, float> Moments() => new()
     {
