@@ -41,17 +41,18 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_replay_from_the_settings_leads_back_to_the_title_and_leaves_the_stage_alone()
+    public void A_replay_from_the_settings_leads_back_to_the_title_and_leaves_the_stage_and_the_ad_pacing_alone()
     {
         player.PlayThrough();
         GameData.instance.CurStage = 4;
+        GameData.instance.IncrInterstitialCount();
         host.Restart();
         host.Use(host.Open<PanelSetting>(host.Await<PanelTitle>().btnSetting).btnTutorial);
 
         player.PlayThrough();
 
         host.Await<PanelTitle>();
-        Assert.Equal(4, GameData.instance.CurStage);
+        Assert.Equal((4, 1), (GameData.instance.CurStage, GameData.instance.GetInterstitialCount()));
     }
 
     [Fact]
