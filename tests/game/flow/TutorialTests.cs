@@ -106,6 +106,26 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(4, events.Count(e => e == GameEventType.OnTutorialMissionSuccess));
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void The_jump_and_roll_explanation_stays_until_its_move_has_been_shown_in_full(Key key)
+    {
+        player.PlayUntil(() => host.ReadyPanel is PanelJumpAndRollDesc);
+        var explanation = (PanelJumpAndRollDesc)host.ReadyPanel!;
+
+        host.Tap(key);
+        host.Click(explanation.btnClose);
+        host.Run(0.5f);
+        Assert.Same(explanation, host.ReadyPanel);
+
+        host.RunUntil(explanation.CanGoBack, 10);
+        host.Run(0.5f);
+        host.Tap(key);
+        host.Run(0.5f);
+        Assert.False(explanation.IsAlive);
+    }
+
     /// <summary>Moments that lie in each lesson, between two of them, in the slow motion and in the freeze.</summary>
     public static TheoryData<string, float> Moments() => new()
     {
