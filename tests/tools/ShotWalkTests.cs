@@ -16,7 +16,7 @@ public sealed class ShotWalkTests
         var files = folder.GetFiles("*.png").OrderBy(file => file.Name).ToArray();
         Assert.Equal(taken, files.Length);
         Assert.All(
-            ["splash", "tutorial-jump-and-roll-frozen", "tutorial-done", "pause", "result-fail", "result", "title", "achievements"],
+            ["splash", "tutorial-jump-and-roll-frozen", "tutorial-done", "pause", "result-fail", "result", "interstitial", "title", "achievements"],
             name => Assert.Single(files, file => file.Name[3..] == $"{name}.png"));
         Assert.All(files, file =>
         {

@@ -101,7 +101,9 @@ public sealed class ShotWalk(HeadlessHost host, string folder, TextWriter report
             Shot("result-bonus", settle: 2);
         }
 
-        // The walk needs no stage but the first, so it leaves for the title.
+        // The walk needs no stage but the first, so it leaves for the title, with an interstitial due as after a few runs.
+        while (!GameData.instance.CanShowInterstitial())
+            GameData.instance.IncrInterstitialCount();
         host.Use(result.btnExit);
         host.RunUntil(() => Scenes.Find<AdCard>() is not null || host.ReadyPanel is PanelTitle, what: "the title");
         if (Scenes.Find<AdCard>() is not null)
