@@ -139,6 +139,7 @@ public sealed class TutorialTests : IDisposable
         { "slow motion", 0.45f },
         { "freeze", 0.3f },
         { nameof(StageTutorialAttack), 0.4f },
+        { "last success", 0.1f },
     };
 
     [Theory]
@@ -183,6 +184,7 @@ public sealed class TutorialTests : IDisposable
         "greeting" => Scenes.Find<CoreTutorial>() is not null && GlobalGameData.instance.GameStart,
         "between" => events.Contains(GameEventType.OnTutorialMissionSuccess) && Lesson is not TutorialShortJump,
         "slow motion" => Lesson is TutorialJumpAndRoll { successJump: true },
+        "last success" => events.Count(e => e == GameEventType.OnTutorialMissionSuccess) == 5,
         "freeze" => Lesson is TutorialJumpAndRoll { successJump: true } && GameStatus.paused,
         _ => Lesson?.GetType().Name == during && IsArmed(),
     };
