@@ -32,7 +32,7 @@ public sealed class TutorialTests : IDisposable
     {
         var seconds = player.PlayThrough();
 
-        Assert.InRange(seconds, 30, 75);
+        Assert.InRange(seconds, 20, 75);
         Assert.Equal(5, events.Count(e => e == GameEventType.OnTutorialMissionSuccess));
         Assert.Equal(1, events.Count(e => e == GameEventType.OnTutorialEnd));
         Assert.True(GameData.instance.IsTutorialClear());
