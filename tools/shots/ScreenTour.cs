@@ -1,7 +1,8 @@
 namespace Pebbo.Tools;
 
-/// <summary>Walks through every screen of a headless game by keys and clicks, and saves a picture of each.</summary>
-public sealed class ScreenTour(string folder, TextWriter report)
+/// <summary>The pictures that a fresh install does not pass through: every chapter, every costume, the longest texts.</summary>
+/// <param name="taken">The number of pictures already in the folder; the names go on counting from it.</param>
+public sealed class ScreenTour(string folder, TextWriter report, int taken)
 {
     const int Width = 1280;
     const int Height = 720;
@@ -14,8 +15,6 @@ public sealed class ScreenTour(string folder, TextWriter report)
 
     const string SheetScene = "CostumeSheet";
 
-    int taken;
-
     /// <summary>The language whose texts are the longest, so that its screens show the tightest fits.</summary>
     public static string LongestLanguage()
     {
@@ -23,14 +22,9 @@ public sealed class ScreenTour(string folder, TextWriter report)
         return table.Languages.MaxBy(code => table.Keys.Sum(key => table.Find(key, code)?.Length ?? 0))!;
     }
 
-    /// <summary>Takes all the pictures and answers how many.</summary>
+    /// <summary>Takes the pictures and answers how many the folder holds now.</summary>
     public int Take()
     {
-        Directory.CreateDirectory(folder);
-        FirstLaunch();
-        using (var host = Game(save => save.SetTutorialClearFlag()))
-            Menus(host, "");
-        Dialogs();
         Costumes();
         using (var host = Game(save => save.SetTutorialClearFlag()))
         {
@@ -65,78 +59,6 @@ public sealed class ScreenTour(string folder, TextWriter report)
         report.WriteLine(file);
     }
 
-    /// <summary>From the splash through the tutorial into the first stage, its pause, its death, its revive and its result.</summary>
-    void FirstLaunch()
-    {
-        using var host = Game();
-        Shoot(host, "splash", settle: 1.2f);
-
-        var tutorial = new TutorialPlayer(host) { ReadingSeconds = 1 };
-        tutorial.PlayUntil(() => TutorialPlayer.Lesson is not null);
-        Shoot(host, "tutorial-board", settle: 0.3f);
-        host.Use(Scenes.Find<PanelGameTutorial>()!.btnExit);
-        host.AwaitShown<PanelGameTutorialSkip>();
-        Shoot(host, "tutorial-skip");
-        host.Use(host.AwaitShown<PanelGameTutorialSkip>().btnClose);
-        StageTutorialMission? shown = null;
-        while (!tutorial.SeesStartButton)
-        {
-            tutorial.PlayUntil(() => tutorial.SeesStartButton
-                || TutorialPlayer.Lesson is { } lesson && lesson != shown
-                || Scenes.Find<PanelJumpAndRollDesc>() is not null);
-            if (Scenes.Find<PanelJumpAndRollDesc>() is not null)
-            {
-                Shoot(host, "tutorial-jump-and-roll", settle: 1);
-                tutorial.PlayUntil(() => Scenes.Find<PanelJumpAndRollDesc>() is null);
-            }
-            else if (TutorialPlayer.Lesson is { } lesson && lesson != shown)
-            {
-                Shoot(host, $"tutorial-{lesson.GetType().Name.Replace("Stage", "").Replace("Tutorial", "").ToLowerInvariant()}", settle: 1.4f);
-                shown = lesson;
-            }
-        }
-
-        tutorial.PlayUntil(() => tutorial.SeesStartButton);
-        Shoot(host, "tutorial-done");
-        tutorial.PlayThrough();
-
-        var hero = host.AwaitRun();
-        Shoot(host, "run", settle: 2);
-        host.Use(Scenes.Find<PanelGame>()!.btnPause);
-        Shoot(host, "pause");
-        host.Use(host.Await<PanelPause>().btnPlay);
-        Shoot(host, "count-down", settle: 0.5f);
-
-        host.RunUntil(() => GameStatus.isOver || host.ReadyPanel is PanelResultFail, what: "a crash");
-        Shoot(host, "crash", settle: 0.3f);
-        var offer = host.Await<PanelResultFail>();
-        Shoot(host, "revive-offer");
-        host.Use(offer.btnRevive);
-        host.AwaitShown<AdCard>();
-        Shoot(host, "ad-reward", settle: 1);
-        host.WatchAd();
-        Shoot(host, "revive", settle: 0.6f);
-
-        host.Use(Scenes.Find<PanelGame>()!.btnPause);
-        host.Use(host.Await<PanelPause>().btnRestart);
-        hero = host.AwaitRun(hero);
-        host.PlayStage();
-        Shoot(host, "clear", settle: 0.6f);
-        var result = host.AwaitResult();
-        Shoot(host, "result", settle: 1.5f);
-        host.Use(result.btnAdBonus);
-        host.WatchAd();
-        Shoot(host, "bonus", settle: 2.5f);
-        host.Use(result.btnExit);
-        if (UINavigationController.instance.topPanel is PanelAdBase)
-        {
-            Shoot(host, "ad-interstitial", settle: 0.5f);
-            host.WatchAd(toItsEnd: false);
-        }
-
-        host.Await<PanelTitle>();
-    }
-
     /// <summary>The title and the screens that it leads to.</summary>
     /// <param name="suffix">Ends the names of the pictures.</param>
     void Menus(HeadlessHost host, string suffix)
@@ -161,28 +83,6 @@ public sealed class ScreenTour(string folder, TextWriter report)
         Shoot(host, "quit" + suffix);
         host.Tap(Key.Escape);
         host.Await<PanelTitle>();
-    }
-
-    /// <summary>The notices that only a long game brings, shown over the title as the game shows them.</summary>
-    void Dialogs()
-    {
-        using var host = Game(save => save.SetTutorialClearFlag());
-        host.Await<PanelTitle>();
-        var navigator = UINavigationController.instance;
-        navigator.PushPanel<PanelNewCostume>(PanelType.NEWCOSTUME).Set(Costume.All[1].Id, () => { });
-        Shoot(host, "costume-offer", settle: 1.2f);
-        host.Use(host.Await<PanelNewCostume>().btnReceive);
-        var received = host.Await<PanelNewCostumePurchased>();
-        Shoot(host, "costume-received", settle: 1);
-        host.Use(received.btnClose);
-        host.Await<PanelTitle>();
-        foreach (var (type, name) in new[] { (PanelType.NEWCHAPTER, "new-chapter"), (PanelType.COMING_SOON, "coming-soon"), (PanelType.REVIEW, "review") })
-        {
-            navigator.PushPanel<PanelBase>(type);
-            Shoot(host, name, settle: 1.2f);
-            host.Tap(Key.Escape);
-            host.Await<PanelTitle>();
-        }
     }
 
     /// <summary>A moment of play from the first stage of every chapter.</summary>
