@@ -8,11 +8,12 @@ public readonly record struct TimedInput(int Frame, Key Key, bool Down)
 }
 
 /// <summary>How one run of a stage went.</summary>
+/// <param name="Crystals">Where the hero was as it took each crystal.</param>
 /// <param name="Made">Every input made, in order.</param>
 /// <param name="Views">The camera's view in each frame of play, when it was watched.</param>
 /// <param name="HeroXs">Where the hero was as each frame of play began.</param>
 public sealed record StageRun(
-    bool Cleared, int Frames, float EndX, int Coins, int Crystals, List<TimedInput> Made, List<Rect> Views, List<float> HeroXs)
+    bool Cleared, int Frames, float EndX, int Coins, List<float> Crystals, List<TimedInput> Made, List<Rect> Views, List<float> HeroXs)
 {
     public float Seconds(int framesPerSecond) => (float)Frames / framesPerSecond;
 }
@@ -31,11 +32,12 @@ public static class StagePlay
     {
         using var host = new SavedGame(Cleared: stage - 1).Launch(framesPerSecond: framesPerSecond);
         var hero = host.StartRun();
-        var (coins, crystals) = (0, 0);
+        var (coins, crystals) = (0, new List<float>());
         EventBus.Subscribe<GameEventType>((e, _) =>
         {
             coins += e switch { GameEventType.OnGetCoin => 1, GameEventType.OnGetBigCoin => BigCoinWorth, _ => 0 };
-            crystals += e == GameEventType.OnGetGlimmet ? 1 : 0;
+            if (e == GameEventType.OnGetGlimmet)
+                crystals.Add(hero.Pos.X);
         });
 
         var (made, views, xs) = (new List<TimedInput>(), new List<Rect>(), new List<float>());

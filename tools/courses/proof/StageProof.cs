@@ -20,6 +20,9 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
 {
     const float ShortestSeconds = 30, LongestSeconds = 75;
 
+    /// <summary>How far from a crystal the hero may be as it takes it, in world units.</summary>
+    const float CrystalReach = 0.5f;
+
     readonly List<string> faults = [];
     readonly Lock narrowing = new();
     Course course = null!;
@@ -82,8 +85,14 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
     {
         if (!report.Cleared)
             faults.Add($"At {framesPerSecond} frames a second the crystal route does not clear it: {Ending(report)}.");
-        else if (report.Crystals != Fairness.CrystalCount)
-            faults.Add($"At {framesPerSecond} frames a second the crystal route takes {report.Crystals} of {Fairness.CrystalCount} crystals.");
+        else if (report.Crystals.Length != Fairness.CrystalCount)
+        {
+            var missed = course.Things.Where(thing => thing.Kind == ThingKind.Crystal)
+                .Where(crystal => !report.Crystals.Any(x => Math.Abs(x - crystal.At.X) < CrystalReach))
+                .Select(crystal => course.Describe(crystal.At.X));
+            faults.Add($"At {framesPerSecond} frames a second the crystal route takes {report.Crystals.Length} of {Fairness.CrystalCount} "
+                + $"crystals, and misses the one{(missed.Count() == 1 ? "" : "s")} at {string.Join(", ", missed)}.");
+        }
     }
 
     /// <summary>Moves one input earlier and later, a frame further each time, until the stage is lost or the window is
@@ -116,8 +125,8 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
 
         var made = reference.Made[input];
         faults.Add($"The window is {Fairness.WindowOf(narrowest)} ms, under {Fairness.LeastWindow(course.Chapter)} ms: "
-            + $"{made} at {course.Describe(reference.HeroXs[input])}, {Math.Abs(shift)} frames {(shift < 0 ? "early" : "late")}, "
-            + $"{Ending(lost)}.");
+            + $"{made} at {course.Describe(reference.HeroXs[input])} coming {Math.Abs(shift)} frames {(shift < 0 ? "early" : "late")}, "
+            + $"and {Ending(lost)}.");
     }
 
     /// <summary>The inputs with one of them moved by some frames, though never past the neighbouring inputs of its key.</summary>
