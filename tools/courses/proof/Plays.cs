@@ -62,6 +62,8 @@ public static class Plays
         };
 
         var unseen = watch ? Sight.Unseen(CourseFile.OfStage(stage).Compile(), run) : [];
+        if (run.LeavesViewSafely == false)
+            unseen.Add("After the goal the hero falls or is hit before it has left the view.");
         return new RunReport(
             run.Cleared, run.Seconds(fps), run.EndX, run.Coins, [.. run.Crystals], [.. run.Made], [.. run.Made.Select(input => run.HeroXs[input.Frame])], [.. unseen]);
     }

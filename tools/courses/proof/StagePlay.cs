@@ -15,6 +15,9 @@ public readonly record struct TimedInput(int Frame, Key Key, bool Down)
 public sealed record StageRun(
     bool Cleared, int Frames, float EndX, int Coins, List<float> Crystals, List<TimedInput> Made, List<Rect> Views, List<float> HeroXs)
 {
+    /// <summary>Whether the hero ran out of the view after the goal without falling or dying; for watched runs only.</summary>
+    public bool? LeavesViewSafely { get; init; }
+
     public float Seconds(int framesPerSecond) => (float)Frames / framesPerSecond;
 }
 
@@ -25,9 +28,15 @@ public static class StagePlay
     const float LongestStageSeconds = 180;
     const int BigCoinWorth = 10;
 
+    /// <summary>Long enough for the hero to run out of a still view.</summary>
+    const float AfterGoalSeconds = 6;
+
+    /// <summary>How far below the goal's ground the hero may dip after it and still be on its feet.</summary>
+    const float Stumble = 0.05f;
+
     /// <summary>Plays a run.</summary>
     /// <param name="inputs">Asked before each frame of play which inputs to make, given the frame and the hero.</param>
-    /// <param name="watch">Keeps the camera's view of every frame.</param>
+    /// <param name="watch">Keeps the camera's view of every frame, and follows the hero out of view after the goal.</param>
     public static StageRun Play(int stage, int framesPerSecond, Func<int, Actor, IEnumerable<(Key Key, bool Down)>> inputs, bool watch = false)
     {
         using var host = new SavedGame(Cleared: stage - 1).Launch(framesPerSecond: framesPerSecond);
@@ -57,7 +66,25 @@ public static class StagePlay
             host.Step();
         }
 
-        return new StageRun(hero.IsCleared && !GameStatus.isOver, frame, hero.Pos.X, coins, crystals, made, views, xs);
+        var cleared = hero.IsCleared && !GameStatus.isOver;
+        var (endX, goalY) = (hero.Pos.X, hero.Pos.Y);
+        var leftSafely = cleared && watch ? WalksOutOfView(host, hero, goalY) : (bool?)null;
+        return new StageRun(cleared, frame, endX, coins, crystals, made, views, xs) { LeavesViewSafely = leftSafely };
+    }
+
+    /// <summary>Runs on after the goal until the hero has left the view, and answers whether it got there on its feet.</summary>
+    static bool WalksOutOfView(HeadlessHost host, Actor hero, float goalY)
+    {
+        for (var frame = 0; frame < AfterGoalSeconds * host.FramesPerSecond; frame++)
+        {
+            if (GameStatus.isOver || hero.Pos.Y < goalY - Stumble)
+                return false;
+            if (hero.Pos.X - StageSet.HeroRadius > View(Camera.Main).Right)
+                return true;
+            host.Step();
+        }
+
+        return false;
     }
 
     /// <summary>Plays a route, which goes by the hero's place.</summary>

@@ -4,7 +4,7 @@ using Task = System.Threading.Tasks.Task;
 namespace Pebbo.Tools;
 
 /// <summary>The outcome of proving one stage, as one row of the summary.</summary>
-/// <param name="Window">The narrowest timing window found, in milliseconds.</param>
+/// <param name="Window">The narrowest timing window found, in milliseconds; 0 when the clear route failed.</param>
 /// <param name="Faults">Why the stage is not proved; none when it is.</param>
 public sealed record ProofRow(string Name, float Seconds, int Inputs, int Coins, int Window, List<string> Faults)
 {
@@ -41,6 +41,8 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
             return new ProofRow(file.Name, 0, 0, 0, 0, [mistake.Message]);
         }
 
+        foreach (var hazard in course.Things.Where(thing => thing.IsHazard && thing.At.X > course.Finish.At.X))
+            faults.Add($"A {hazard.Kind.ToString().ToLowerInvariant()} stands past the goal, at {course.Describe(hazard.At.X)}.");
         if (!file.HasMapOf(course))
             faults.Add($"The committed map is not the one that the source gives: run \"courses write {stage}\".");
 
@@ -78,7 +80,8 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
         }
 
         var coins = crystals60.Result.Coins;
-        return new ProofRow(file.Name, reference.Seconds, reference.Made.Length, coins, Fairness.WindowOf(narrowest), faults);
+        var window = reference.Cleared ? Fairness.WindowOf(narrowest) : 0;
+        return new ProofRow(file.Name, reference.Seconds, reference.Made.Length, coins, window, faults);
     }
 
     void CheckCrystals(RunReport report, int framesPerSecond)
