@@ -37,6 +37,9 @@ public sealed record CourseFile(string Location)
 
     public bool HasMapOf(Course course) => File.Exists(MapLocation) && File.ReadAllText(MapLocation).ReplaceLineEndings("\n") == TextOf(course);
 
+    /// <summary>The committed map, as the game reads it.</summary>
+    public string ReadMap() => File.ReadAllText(MapLocation);
+
     public void WriteMap(Course course) => Write(MapLocation, TextOf(course));
 
     public StageRoutes ReadRoutes() => StageRoutes.Parse(File.ReadAllText(RoutesLocation), Path.GetFileName(RoutesLocation));

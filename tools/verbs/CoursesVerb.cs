@@ -1,12 +1,16 @@
 namespace Pebbo.Tools;
 
-/// <summary>Makes the maps and the routes from the sources of the courses.</summary>
-public sealed record CoursesVerb() : Verb("courses", "write [course...]", "Writes the maps and the routes.")
+/// <summary>Makes the maps and the routes from the sources of the courses, proves the stages in the real game and draws them.</summary>
+public sealed record CoursesVerb() : Verb(
+    "courses",
+    "[stage...] | write [course...] | strip <stage> <file.png> [debug]",
+    "Proves the stages fair in the real game; writes the maps and the routes; draws a whole course.")
 {
     public override int Run(string[] arguments) => arguments switch
     {
         ["write", .. var names] => Write(Choose(names)),
-        _ => throw new UsageException(),
+        [Workers.Verb] => Workers.Work(),
+        _ => Prove([.. Choose(arguments).Where(file => file.Stage is not null)]),
     };
 
     /// <summary>The courses named by stage number or by file name; all of them when none is.</summary>
@@ -45,5 +49,40 @@ public sealed record CoursesVerb() : Verb("courses", "write [course...]", "Write
         {
             return (false, mistake.Message);
         }
+    }
+
+    static int Prove(List<CourseFile> files)
+    {
+        var stages = StageCount();
+        var proved = 0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var workers = new Workers(Math.Min(Environment.ProcessorCount, Math.Max(1, files.Count * 4)));
+        try
+        {
+            var proofs = files.Select(file => new StageProof(file, workers.Run).Prove()).ToList();
+            foreach (var proof in proofs)
+            {
+                var row = proof.GetAwaiter().GetResult();
+                Console.WriteLine(row);
+                proved += row.Proved ? 1 : 0;
+            }
+        }
+        finally
+        {
+            workers.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+
+        Console.WriteLine(FormattableString.Invariant($"{proved} of {stages} stages proved ({watch.Elapsed.TotalSeconds:0} s)"));
+        return proved == files.Count ? Succeeded : Failed;
+    }
+
+    /// <summary>The number of stages in the game's stage table.</summary>
+    static int StageCount()
+    {
+        var catalog = GameContent.Catalog();
+        catalog.FirstScene = null;
+        using var host = new HeadlessHost(catalog);
+        GameManager.LoadTables();
+        return TableStage.instance.GetMaxStageData().Stage;
     }
 }

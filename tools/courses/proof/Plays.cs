@@ -1,0 +1,75 @@
+namespace Pebbo.Tools;
+
+/// <summary>The ways of playing a stage that its proof tries.</summary>
+public enum PlayKind
+{
+    /// <summary>The route that takes every crystal.</summary>
+    Crystals,
+
+    /// <summary>The route that just clears the stage, watched for what the camera shows.</summary>
+    Clear,
+
+    /// <summary>The inputs of a run of the clear route at the frames that they carry, one of them moved.</summary>
+    Replay,
+
+    Nothing,
+    FastJumping,
+    SlowJumping,
+    Rolling,
+
+    /// <summary>No run: the map is read and checked against the templates that it names.</summary>
+    Map,
+}
+
+/// <summary>One run that a worker is asked for.</summary>
+/// <param name="Script">The inputs of a replay.</param>
+public sealed record RunOrder(int Stage, PlayKind Kind, int FramesPerSecond = 60, TimedInput[]? Script = null);
+
+/// <summary>What a worker answers about a run.</summary>
+/// <param name="Made">The inputs that the run made.</param>
+/// <param name="HeroXs">Where the hero was at the frame of each input made.</param>
+/// <param name="Faults">What is wrong with the map, or what the camera failed to show in time, in the course's words.</param>
+public sealed record RunReport(
+    bool Cleared, float Seconds, float EndX, int Coins, int Crystals, TimedInput[] Made, float[] HeroXs, string[] Faults);
+
+/// <summary>Plays the runs that a proof orders.</summary>
+public static class Plays
+{
+    /// <summary>A quick player, who taps jump as fast as a key allows.</summary>
+    const int FastPressFrames = 6, FastRestFrames = 6;
+
+    /// <summary>A slow one, who holds each jump long.</summary>
+    const int SlowPressFrames = 12, SlowRestFrames = 24;
+
+    public static RunReport Run(RunOrder order)
+    {
+        var (stage, fps) = (order.Stage, order.FramesPerSecond);
+        if (order.Kind == PlayKind.Map)
+            return new RunReport(true, 0, 0, 0, 0, [], [], [.. MapRules.Broken(stage)]);
+
+        var watch = order.Kind == PlayKind.Clear;
+        var run = order.Kind switch
+        {
+            PlayKind.Crystals => StagePlay.Play(stage, fps, CourseFile.OfStage(stage).ReadRoutes().Crystals),
+            PlayKind.Clear => StagePlay.Play(stage, fps, CourseFile.OfStage(stage).ReadRoutes().Clear, watch),
+            PlayKind.Replay => StagePlay.Replay(stage, order.Script ?? []),
+            PlayKind.Nothing => StagePlay.Play(stage, fps, (_, _) => []),
+            PlayKind.FastJumping => StagePlay.Play(stage, fps, (frame, _) => Hammer(frame * 60 / fps, FastPressFrames, FastRestFrames)),
+            PlayKind.SlowJumping => StagePlay.Play(stage, fps, (frame, _) => Hammer(frame * 60 / fps, SlowPressFrames, SlowRestFrames)),
+            PlayKind.Rolling => StagePlay.Play(stage, fps, (frame, _) => frame == 0 ? [(Key.Down, true)] : []),
+            _ => throw new ArgumentOutOfRangeException(nameof(order)),
+        };
+
+        string[] unseen = [];
+        return new RunReport(
+            run.Cleared, run.Seconds(fps), run.EndX, run.Coins, run.Crystals, [.. run.Made], [.. run.Made.Select(input => run.HeroXs[input.Frame])], [.. unseen]);
+    }
+
+    static (Key, bool)[] Hammer(int frame, int press, int rest) =>
+        (frame % (press + rest)) switch
+        {
+            0 => [(Key.Space, true)],
+            var into when into == press => [(Key.Space, false)],
+            _ => [],
+        };
+}

@@ -1,0 +1,92 @@
+namespace Pebbo.Tools;
+
+/// <summary>A press or a release of a key, made just before a frame of a run; frame 0 is the first frame of play.</summary>
+public readonly record struct TimedInput(int Frame, Key Key, bool Down)
+{
+    public override string ToString() =>
+        $"the {(Down ? "press" : "release")} of {(Key == Key.Space ? "jump" : "roll")}";
+}
+
+/// <summary>How one run of a stage went.</summary>
+/// <param name="Made">Every input made, in order.</param>
+/// <param name="Views">The camera's view in each frame of play, when it was watched.</param>
+/// <param name="HeroXs">Where the hero was as each frame of play began.</param>
+public sealed record StageRun(
+    bool Cleared, int Frames, float EndX, int Coins, int Crystals, List<TimedInput> Made, List<Rect> Views, List<float> HeroXs)
+{
+    public float Seconds(int framesPerSecond) => (float)Frames / framesPerSecond;
+}
+
+/// <summary>Plays a stage in a headless game from the title's start button, through keys alone, and stops the run as soon
+/// as it has been decided: at the goal, or when the hero has died.</summary>
+public static class StagePlay
+{
+    const float LongestStageSeconds = 180;
+    const int BigCoinWorth = 10;
+
+    /// <summary>Plays a run.</summary>
+    /// <param name="inputs">Asked before each frame of play which inputs to make, given the frame and the hero.</param>
+    /// <param name="watch">Keeps the camera's view of every frame.</param>
+    public static StageRun Play(int stage, int framesPerSecond, Func<int, Actor, IEnumerable<(Key Key, bool Down)>> inputs, bool watch = false)
+    {
+        using var host = new SavedGame(Cleared: stage - 1).Launch(framesPerSecond: framesPerSecond);
+        var hero = host.StartRun();
+        var (coins, crystals) = (0, 0);
+        EventBus.Subscribe<GameEventType>((e, _) =>
+        {
+            coins += e switch { GameEventType.OnGetCoin => 1, GameEventType.OnGetBigCoin => BigCoinWorth, _ => 0 };
+            crystals += e == GameEventType.OnGetGlimmet ? 1 : 0;
+        });
+
+        var (made, views, xs) = (new List<TimedInput>(), new List<Rect>(), new List<float>());
+        var frame = 0;
+        for (var last = (int)(LongestStageSeconds * framesPerSecond); !hero.IsCleared && !GameStatus.isOver && frame < last; frame++)
+        {
+            foreach (var (key, down) in inputs(frame, hero))
+            {
+                host.Post(new InputEvent(down ? InputKind.KeyDown : InputKind.KeyUp, key));
+                made.Add(new TimedInput(frame, key, down));
+            }
+
+            xs.Add(hero.Pos.X);
+            if (watch)
+                views.Add(View(Camera.Main));
+
+            host.Step();
+        }
+
+        return new StageRun(hero.IsCleared && !GameStatus.isOver, frame, hero.Pos.X, coins, crystals, made, views, xs);
+    }
+
+    /// <summary>Plays a route, which goes by the hero's place.</summary>
+    public static StageRun Play(int stage, int framesPerSecond, Route route, bool watch = false)
+    {
+        var next = 0;
+        return Play(stage, framesPerSecond, (_, hero) => Due(hero), watch);
+
+        IEnumerable<(Key, bool)> Due(Actor hero)
+        {
+            for (; next < route.Inputs.Count && hero.Pos.X >= route.Inputs[next].X; next++)
+                yield return (route.Inputs[next].Key, route.Inputs[next].Down);
+        }
+    }
+
+    /// <summary>Replays inputs at the frames that they carry.</summary>
+    public static StageRun Replay(int stage, IReadOnlyList<TimedInput> script)
+    {
+        var next = 0;
+        return Play(stage, 60, (frame, _) => Due(frame));
+
+        IEnumerable<(Key, bool)> Due(int frame)
+        {
+            for (; next < script.Count && script[next].Frame <= frame; next++)
+                yield return (script[next].Key, script[next].Down);
+        }
+    }
+
+    static Rect View(Camera camera)
+    {
+        var (height, middle) = (2 * camera.OrthographicSize, camera.Transform.Position);
+        return new Rect(middle.X - height * camera.Aspect / 2, middle.Y - height / 2, height * camera.Aspect, height);
+    }
+}
