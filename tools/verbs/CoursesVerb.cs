@@ -10,6 +10,7 @@ public sealed record CoursesVerb() : Verb(
     {
         ["write", .. var names] => Write(Choose(names)),
         [Workers.Verb] => Workers.Work(),
+        ["strip", var stage, var file, .. var rest] when rest is [] or ["debug"] => Strip(Choose([stage]), file, debug: rest is ["debug"]),
         _ => Prove([.. Choose(arguments).Where(file => file.Stage is not null)]),
     };
 
@@ -49,6 +50,15 @@ public sealed record CoursesVerb() : Verb(
         {
             return (false, mistake.Message);
         }
+    }
+
+    static int Strip(List<CourseFile> files, string file, bool debug)
+    {
+        if (files is not [{ Stage: { } stage }])
+            throw new UsageException();
+
+        CourseStrip.Save(stage, file, debug);
+        return Succeeded;
     }
 
     static int Prove(List<CourseFile> files)

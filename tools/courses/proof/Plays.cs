@@ -60,7 +60,7 @@ public static class Plays
             _ => throw new ArgumentOutOfRangeException(nameof(order)),
         };
 
-        string[] unseen = [];
+        var unseen = watch ? Sight.Unseen(CourseFile.OfStage(stage).Compile(), run) : [];
         return new RunReport(
             run.Cleared, run.Seconds(fps), run.EndX, run.Coins, run.Crystals, [.. run.Made], [.. run.Made.Select(input => run.HeroXs[input.Frame])], [.. unseen]);
     }
