@@ -55,7 +55,7 @@ public sealed class ProofTests
         var xs = Enumerable.Range(0, frames).Select(frame => frame * RunSpeed / 60).ToList();
         var views = xs.ConvertAll(x => new Rect(x + seenAhead - 5.6f, 0, 5.6f, 3.15f));
         var press = xs.FindIndex(x => x >= pressX);
-        return new StageRun(true, frames, xs[^1], 0, 0, [new(press, Key.Space, true), new(press + 20, Key.Space, false)], views, xs);
+        return new StageRun(true, frames, xs[^1], 0, [], [new(press, Key.Space, true), new(press + 20, Key.Space, false)], views, xs);
     }
 
     static TimedInput[] Inputs(string text) => [.. text.Split(' ').Select(input =>

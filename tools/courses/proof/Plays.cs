@@ -26,11 +26,12 @@ public enum PlayKind
 public sealed record RunOrder(int Stage, PlayKind Kind, int FramesPerSecond = 60, TimedInput[]? Script = null);
 
 /// <summary>What a worker answers about a run.</summary>
+/// <param name="Crystals">Where the hero was as it took each crystal.</param>
 /// <param name="Made">The inputs that the run made.</param>
 /// <param name="HeroXs">Where the hero was at the frame of each input made.</param>
 /// <param name="Faults">What is wrong with the map, or what the camera failed to show in time, in the course's words.</param>
 public sealed record RunReport(
-    bool Cleared, float Seconds, float EndX, int Coins, int Crystals, TimedInput[] Made, float[] HeroXs, string[] Faults);
+    bool Cleared, float Seconds, float EndX, int Coins, float[] Crystals, TimedInput[] Made, float[] HeroXs, string[] Faults);
 
 /// <summary>Plays the runs that a proof orders.</summary>
 public static class Plays
@@ -45,7 +46,7 @@ public static class Plays
     {
         var (stage, fps) = (order.Stage, order.FramesPerSecond);
         if (order.Kind == PlayKind.Map)
-            return new RunReport(true, 0, 0, 0, 0, [], [], [.. MapRules.Broken(stage)]);
+            return new RunReport(true, 0, 0, 0, [], [], [], [.. MapRules.Broken(stage)]);
 
         var watch = order.Kind == PlayKind.Clear;
         var run = order.Kind switch
@@ -61,8 +62,10 @@ public static class Plays
         };
 
         var unseen = watch ? Sight.Unseen(CourseFile.OfStage(stage).Compile(), run) : [];
+        if (run.LeavesViewSafely == false)
+            unseen.Add("After the goal the hero falls or is hit before it has left the view.");
         return new RunReport(
-            run.Cleared, run.Seconds(fps), run.EndX, run.Coins, run.Crystals, [.. run.Made], [.. run.Made.Select(input => run.HeroXs[input.Frame])], [.. unseen]);
+            run.Cleared, run.Seconds(fps), run.EndX, run.Coins, [.. run.Crystals], [.. run.Made], [.. run.Made.Select(input => run.HeroXs[input.Frame])], [.. unseen]);
     }
 
     static (Key, bool)[] Hammer(int frame, int press, int rest) =>
