@@ -1,7 +1,9 @@
 namespace Pebbo.Tools;
 
-/// <summary>Walks through every screen of a headless game by keys and clicks, and saves a picture of each.</summary>
-public sealed class ScreenTour(string folder, TextWriter report)
+/// <summary>Walks through every screen of a headless game by keys and clicks, and shows each one, settled, to a watcher.</summary>
+/// <param name="seen">Given the game and a name for the screen that it shows.</param>
+/// <param name="language">The device's language at every launch; without one, the headless device's own.</param>
+public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? language = null)
 {
     const int Width = 1280;
     const int Height = 720;
@@ -14,7 +16,23 @@ public sealed class ScreenTour(string folder, TextWriter report)
 
     const string SheetScene = "CostumeSheet";
 
-    int taken;
+    int shown;
+
+    /// <summary>The chapters whose first stage has no map yet, so that the tour could not play them.</summary>
+    public List<int> Unplayed { get; } = [];
+
+    /// <summary>A tour that saves a picture of every screen into a folder, and names each file in a report.</summary>
+    public static ScreenTour Saving(string folder, TextWriter report)
+    {
+        Directory.CreateDirectory(folder);
+        var taken = 0;
+        return new ScreenTour((host, name) =>
+        {
+            var file = Path.Combine(folder, $"{++taken:D2}-{name}.png");
+            host.SavePicture(file, Width, Height);
+            report.WriteLine(file);
+        });
+    }
 
     /// <summary>The language whose texts are the longest, so that its screens show the tightest fits.</summary>
     public static string LongestLanguage()
@@ -23,10 +41,9 @@ public sealed class ScreenTour(string folder, TextWriter report)
         return table.Languages.MaxBy(code => table.Keys.Sum(key => table.Find(key, code)?.Length ?? 0))!;
     }
 
-    /// <summary>Takes all the pictures and answers how many.</summary>
+    /// <summary>Shows every screen, the costume sheet, and the menus once more in the longest language; answers how many it showed.</summary>
     public int Take()
     {
-        Directory.CreateDirectory(folder);
         FirstLaunch();
         using (var host = Game(save => save.SetTutorialClearFlag()))
             Menus(host, "");
@@ -40,13 +57,25 @@ public sealed class ScreenTour(string folder, TextWriter report)
         }
 
         Chapters();
-        return taken;
+        return shown;
+    }
+
+    /// <summary>Shows every screen that a player meets, once, and answers how many.</summary>
+    public int Walk()
+    {
+        FirstLaunch();
+        using (var host = Game(save => save.SetTutorialClearFlag()))
+            Menus(host, "");
+        Dialogs();
+        Chapters();
+        return shown;
     }
 
     HeadlessHost Game(Action<GameData>? save = null)
     {
         var catalog = GameContent.Catalog().AddScene(SheetScene, CostumeSheet);
-        var host = new HeadlessHost(catalog);
+        var host = new HeadlessHost(catalog, adjust: platform =>
+            language is null ? platform : platform with { Device = new HeadlessDevice { Language = language } });
         if (save is not null)
         {
             host.RunUntil(() => Scenes.Current is SceneType.TITLE or SceneType.TUTORIAL, what: "the first scene after the splash");
@@ -60,9 +89,8 @@ public sealed class ScreenTour(string folder, TextWriter report)
     void Shoot(HeadlessHost host, string name, float settle = Settle)
     {
         host.Run(settle);
-        var file = Path.Combine(folder, $"{++taken:D2}-{name}.png");
-        host.SavePicture(file, Width, Height);
-        report.WriteLine(file);
+        seen(host, name);
+        shown++;
     }
 
     /// <summary>From the splash through the tutorial into the first stage, its pause, its death, its revive and its result.</summary>
@@ -185,18 +213,26 @@ public sealed class ScreenTour(string folder, TextWriter report)
         }
     }
 
-    /// <summary>A moment of play from the first stage of every chapter.</summary>
+    /// <summary>A moment of play from the first stage of every chapter whose map there is.</summary>
     void Chapters()
     {
         for (int chapter = 1, chapters = 1; chapter <= chapters; chapter++)
         {
+            var playable = true;
             using var host = Game(save =>
             {
                 save.SetTutorialClearFlag();
                 var stage = TableStage.instance.GetDatas(chapter)[0].Stage;
                 (save.CurStage, save.ClearedStage) = (stage, stage - 1);
                 chapters = TableStage.instance.GetMaxChapter();
+                playable = Resources.Load<string>(GameStage.MapPath(GameStage.GetFileName(stage))) is not null;
             });
+            if (!playable)
+            {
+                Unplayed.Add(chapter);
+                continue;
+            }
+
             host.StartRun();
             var hero = Scenes.Find<Actor>()!;
             host.PlayStage(until: () => hero.Pos.X > MomentOfPlay);
