@@ -16,6 +16,12 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
 
     const string SheetScene = "CostumeSheet";
 
+    /// <summary>The scene that stands a chapter's pieces in a row before its backdrop, by the chapter's number.</summary>
+    const string LineupScene = "Lineup";
+
+    /// <summary>Where the view's left edge stands in a lineup, in world units.</summary>
+    const float LineupLeft = -1;
+
     int shown;
 
     /// <summary>The chapters whose first stage has no map yet, so that the tour could not play them.</summary>
@@ -57,6 +63,7 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         }
 
         Chapters();
+        Lineups();
         return shown;
     }
 
@@ -74,6 +81,8 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
     HeadlessHost Game(Action<GameData>? save = null)
     {
         var catalog = GameContent.Catalog().AddScene(SheetScene, CostumeSheet);
+        foreach (var chapter in Enumerable.Range(1, StageArt.ChapterCount))
+            catalog.AddScene($"{LineupScene}{chapter}", () => Lineup(chapter));
         var host = new HeadlessHost(catalog, adjust: platform =>
             language is null ? platform : platform with { Device = new HeadlessDevice { Language = language } });
         if (save is not null)
@@ -247,6 +256,53 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         host.Await<PanelTitle>();
         Scenes.Load(SheetScene);
         Shoot(host, "costumes", settle: 1.1f);
+    }
+
+    /// <summary>Every chapter's floor, hazards, enemies, rewards and goal in a row before its backdrop, drawn as in a run.</summary>
+    void Lineups()
+    {
+        using var host = Game(save => save.SetTutorialClearFlag());
+        host.Await<PanelTitle>();
+        foreach (var chapter in Enumerable.Range(1, StageArt.ChapterCount))
+        {
+            Scenes.Load($"{LineupScene}{chapter}");
+            Shoot(host, $"pieces-{chapter}", settle: 0.5f);
+        }
+    }
+
+    static SceneObject[] Lineup(int chapter)
+    {
+        const float floor = 0.75f;
+        var camera = new SceneObject("Camera", new Camera { OrthographicSize = 1.575f }).At(LineupLeft + 2.8f, 1.6f, -10);
+        Resources.Require<SceneObject>(Backdrops.PathOf(chapter)).Clone(camera.Transform);
+        // Floors from left to right, with a seam between the first three and a gap before the last.
+        (StagePiece Piece, float Left, float Right)[] floors =
+        [
+            (StagePieces.Floor(chapter, leftEnd: true), -0.7f, 1.3f),
+            (StagePieces.Floor(chapter), 1.3f, 2.6f),
+            (StagePieces.Floor(chapter, rightEnd: true), 2.6f, 3.4f),
+            (StagePieces.Floor(chapter, leftEnd: true, rightEnd: true), 3.75f, 5),
+        ];
+        (StagePiece Piece, float X, float Y)[] row =
+        [
+            (StagePieces.Spike(chapter), -0.35f, floor),
+            (StagePieces.TallSpike(chapter), 0.15f, floor),
+            (StagePieces.Bar(chapter), 0.75f, floor),
+            (StagePieces.Walker(chapter), 1.3f, floor),
+            (StagePieces.ThornBall(chapter), 1.9f, floor + 0.38f),
+            (StagePieces.Flyer(chapter), 2.5f, floor + 0.5f),
+            (StagePieces.Block(chapter), 3.1f, floor + 0.7f),
+            (StagePieces.Coin, 2.95f, floor + 0.16f),
+            (StagePieces.Crystal, 3.25f, floor + 0.16f),
+            (StagePieces.Deco(chapter, 1), 3.95f, floor),
+            (StagePieces.Goal(chapter), 4.35f, floor),
+        ];
+        return
+        [
+            camera,
+            .. floors.Select(piece => piece.Piece.Recipe().At((piece.Left + piece.Right) / 2, floor).Scaled(piece.Right - piece.Left, 1)),
+            .. row.Select(place => place.Piece.Recipe().At(place.X, place.Y)),
+        ];
     }
 
     static SceneObject[] CostumeSheet()
