@@ -4,6 +4,7 @@ Verb[] verbs =
 [
     new CoursesVerb(),
     new LayoutVerb(),
+    new LoudnessVerb(),
     new PictureVerb(),
     new PlayVerb(),
     new ShotsVerb(),

@@ -6,17 +6,17 @@ namespace Pebbo.Tests;
 public sealed class ShotWalkTests
 {
     [Fact]
-    public void A_fresh_install_is_walked_through_every_screen_and_each_one_is_saved_as_a_picture()
+    public void The_walk_saves_every_screen_that_a_player_meets_as_a_picture()
     {
         var folder = Directory.CreateTempSubdirectory();
-        using var host = new HeadlessHost(GameContent.Catalog());
 
-        var taken = new ShotWalk(host, folder.FullName, TextWriter.Null).Walk();
+        var taken = ScreenTour.Saving(folder.FullName, TextWriter.Null).Walk();
 
         var files = folder.GetFiles("*.png").OrderBy(file => file.Name).ToArray();
         Assert.Equal(taken, files.Length);
         Assert.All(
-            ["splash", "tutorial-jump-and-roll-frozen", "tutorial-done", "pause", "result-fail", "result", "interstitial", "title", "achievements"],
+            ["splash", "tutorial-jumpandroll-frozen", "tutorial-done", "pause", "revive-offer", "result", "ad-interstitial", "title",
+                "stage-select-locked", "achievements"],
             name => Assert.Single(files, file => file.Name[3..] == $"{name}.png"));
         Assert.All(files, file =>
         {

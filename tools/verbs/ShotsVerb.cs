@@ -1,18 +1,17 @@
 namespace Pebbo.Tools;
 
 /// <summary>Saves a picture of every screen and state of the game, reached by playing it headless.</summary>
-public sealed record ShotsVerb() : Verb("shots", "<folder>", "Walks the game headless and saves a PNG of each screen.")
+public sealed record ShotsVerb() : Verb("shots", "<folder>", "Saves a picture of every screen into a folder.")
 {
     public override int Run(string[] arguments)
     {
         if (arguments is not [var folder])
             throw new UsageException();
 
-        int taken;
-        using (var host = new HeadlessHost(GameContent.Catalog()))
-            taken = new ShotWalk(host, folder, Console.Out).Walk();
-        taken = new ScreenTour(folder, Console.Out, taken).Take();
-        Console.WriteLine($"{taken} pictures");
+        var tour = ScreenTour.Saving(folder, Console.Out);
+        Console.WriteLine($"{tour.Take()} pictures");
+        if (tour.Unplayed.Count > 0)
+            Console.WriteLine($"No map yet for the first stage of chapter {string.Join(", ", tour.Unplayed)}");
         return Succeeded;
     }
 }
