@@ -18,6 +18,9 @@ public sealed record StageRun(
     /// <summary>Whether the hero ran out of the view after the goal without falling or dying; for watched runs only.</summary>
     public bool? LeavesViewSafely { get; init; }
 
+    /// <summary>Whether the run was ended early, once it was at one with a run that cleared the stage.</summary>
+    public bool Settled { get; init; }
+
     public float Seconds(int framesPerSecond) => (float)Frames / framesPerSecond;
 }
 
@@ -37,7 +40,16 @@ public static class StagePlay
     /// <summary>Plays a run.</summary>
     /// <param name="inputs">Asked before each frame of play which inputs to make, given the frame and the hero.</param>
     /// <param name="watch">Keeps the camera's view of every frame, and follows the hero out of view after the goal.</param>
-    public static StageRun Play(int stage, int framesPerSecond, Func<int, Actor, IEnumerable<(Key Key, bool Down)>> inputs, bool watch = false)
+    /// <param name="sums">Keeps the fingerprint of every frame of play.</param>
+    /// <param name="settled">Asked after each frame, with a way to the frame's fingerprint; once it answers true, the run is
+    /// over and counts as cleared.</param>
+    public static StageRun Play(
+        int stage,
+        int framesPerSecond,
+        Func<int, Actor, IEnumerable<(Key Key, bool Down)>> inputs,
+        bool watch = false,
+        List<ulong>? sums = null,
+        Func<int, Func<ulong>, bool>? settled = null)
     {
         using var host = new SavedGame(Cleared: stage - 1).Launch(framesPerSecond: framesPerSecond);
         var hero = host.StartRun();
@@ -50,6 +62,7 @@ public static class StagePlay
         });
 
         var (made, views, xs) = (new List<TimedInput>(), new List<Rect>(), new List<float>());
+        var fingerprint = sums is null && settled is null ? null : new HeroFingerprint();
         var frame = 0;
         for (var last = (int)(LongestStageSeconds * framesPerSecond); !hero.IsCleared && !GameStatus.isOver && frame < last; frame++)
         {
@@ -64,6 +77,9 @@ public static class StagePlay
                 views.Add(View(Camera.Main));
 
             host.Step();
+            sums?.Add(fingerprint!.Of(hero));
+            if (settled?.Invoke(frame, () => fingerprint!.Of(hero)) == true)
+                return new StageRun(true, frame + 1, hero.Pos.X, coins, crystals, made, views, xs) { Settled = true };
         }
 
         var cleared = hero.IsCleared && !GameStatus.isOver;
@@ -101,10 +117,17 @@ public static class StagePlay
     }
 
     /// <summary>Replays inputs at the frames that they carry.</summary>
-    public static StageRun Replay(int stage, IReadOnlyList<TimedInput> script)
+    /// <param name="sums">Keeps the fingerprint of every frame.</param>
+    /// <param name="like">Ends the replay as soon as it is at one with another run from a frame on: with the same
+    /// fingerprint in the same frame, and from then on the same inputs.</param>
+    public static StageRun Replay(
+        int stage, IReadOnlyList<TimedInput> script, List<ulong>? sums = null, (ulong[] Sums, int From)? like = null)
     {
         var next = 0;
-        return Play(stage, 60, (frame, _) => Due(frame));
+        var settled = like is var (theirs, from)
+            ? (frame, sum) => frame >= from && frame < theirs.Length && theirs[frame] == sum()
+            : (Func<int, Func<ulong>, bool>?)null;
+        return Play(stage, 60, (frame, _) => Due(frame), sums: sums, settled: settled);
 
         IEnumerable<(Key, bool)> Due(int frame)
         {

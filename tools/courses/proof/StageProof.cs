@@ -118,7 +118,12 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
         }
 
         async Task<(RunReport Report, int Shift)> Shifted(int shift) =>
-            (await run(new RunOrder(stage, PlayKind.Replay, Script: Shift(reference.Made, input, shift))), shift);
+            (await run(new RunOrder(
+                stage,
+                PlayKind.Replay,
+                Script: Shift(reference.Made, input, shift),
+                Unmoved: reference.Made,
+                MovedBy: reference.Made[input].Frame + Math.Max(0, shift))), shift);
     }
 
     void CheckWindow(RunReport reference)
