@@ -70,7 +70,7 @@ public static unsafe class WindowProbe
         player.PlayStage(stage, hero, output);
         Print(output, "peak", PeakMegabytes());
 
-        player.Until(() => ReadyPanel is PanelResult result && CanTouch(result.btnRetry), "the result");
+        player.AwaitResult();
         player.Touch(((PanelResult)ReadyPanel!).btnRetry);
         var built = player.MeasureRetry(hero);
         Print(output, "retry", built);
@@ -147,6 +147,32 @@ public static unsafe class WindowProbe
             var place = InputCamera.Current!.ScreenCenterOf(button.Require<TouchArea>());
             loop.Post(new InputEvent(InputKind.TouchDown, Position: place));
             loop.Post(new InputEvent(InputKind.TouchUp, Position: place));
+        }
+
+        /// <summary>Runs until the result shows its buttons, answering the notices and offers on the way.</summary>
+        public void AwaitResult()
+        {
+            while (true)
+            {
+                Until(() => ReadyPanel is PanelResult result ? CanTouch(result.btnRetry) : WayOn() is { } button && CanTouch(button),
+                    "the result");
+                if (ReadyPanel is PanelResult)
+                    return;
+
+                var panel = ReadyPanel;
+                Touch(WayOn()!);
+                Until(() => ReadyPanel != panel, "the next panel");
+            }
+
+            static Button? WayOn() => ReadyPanel switch
+            {
+                PanelNewChapter news => news.btnClose,
+                PanelComingSoon news => news.btnClose,
+                PanelReview review => review.btnNo,
+                PanelNewCostume offer => offer.modeAds.Active ? offer.btnAd : offer.btnReceive,
+                PanelNewCostumePurchased received => received.btnSelect,
+                _ => Scenes.Find<AdCard>()?.btnClose,
+            };
         }
 
         /// <summary>Waits for the run to begin, sitting out an ad that comes first.</summary>

@@ -74,16 +74,18 @@ public sealed record BenchVerb() : Verb(
             .ToDictionary(chapter => chapter.Key, chapter => chapter.MaxBy(survey => survey.MostAlive)!.Stage);
         board.Note($"the busiest stage is {busiest}");
 
-        var stage = busiest;
-        var runs = Enumerable.Range(0, Repeats).Select(_ => HeadlessRuns.Play(stage)).ToList();
-        board.AtLeast("headless, times real time", runs.Select(run => run.TimesRealTime(FramesPerSecond)), 300, "×");
-
-        var resources = HeadlessRuns.WithLongMap(stage, LongCourseCopies);
+        var resources = HeadlessRuns.WithLongMap(busiest, LongCourseCopies);
         try
         {
-            var frames = runs[0].Frames;
-            var longRuns = Enumerable.Range(0, Repeats)
-                .Select(_ => HeadlessRuns.Play(stage, resources: resources, frames: frames)).ToList();
+            // Taken in turns, so that a busy spell on the machine falls on both.
+            var (runs, longRuns) = (new List<HeadlessRun>(), new List<HeadlessRun>());
+            for (var repeat = 0; repeat < Repeats; repeat++)
+            {
+                runs.Add(HeadlessRuns.Play(busiest));
+                longRuns.Add(HeadlessRuns.Play(busiest, resources: resources, frames: runs[0].Frames));
+            }
+
+            board.AtLeast("headless, times real time", runs.Select(run => run.TimesRealTime(FramesPerSecond)), 300, "×");
             board.AtLeast("headless on a course ten times as long, times real time",
                 longRuns.Select(run => run.TimesRealTime(FramesPerSecond)), 300, "×");
             var shortCost = Statistics.Median([.. runs.Select(run => run.MedianMilliseconds)]);
