@@ -49,6 +49,7 @@ public static unsafe class WindowProbe
         _ = Task.Run(Graphics.WarmUpSvgReader);
         var content = Task.Run(GameContent.Catalog);
         using var window = new Window();
+        Print(output, "windowOpen", SinceStart());
         var platform = new Platform
         {
             Display = window,
@@ -58,7 +59,10 @@ public static unsafe class WindowProbe
             DataFolder = dataFolder,
             Seed = 1,
         };
-        using var loop = new GameLoop(platform, content.Result);
+        var catalog = content.Result;
+        Print(output, "contentReady", SinceStart());
+        using var loop = new GameLoop(platform, catalog);
+        Print(output, "sceneBuilt", SinceStart());
         Graphics.Gpu = window.Gpu;
         var player = new Player(window, loop).Watching();
         player.Frame(1.0 / Time.TargetFrameRate);
@@ -114,6 +118,7 @@ public static unsafe class WindowProbe
         readonly InputTranslator translator = new();
         readonly FramePacer pacer = new(() => SDL_GetTicksNS() / 1e9, seconds => SDL_DelayNS((ulong)(seconds * 1e9)));
         readonly Queue<Action<SKCanvas>> rehearsals = new(Graphics.WarmUpDrawings());
+        readonly List<double> draws = [];
         bool sceneIsNew;
 
         public Player Watching()
@@ -198,6 +203,7 @@ public static unsafe class WindowProbe
         {
             var route = CourseFile.OfStage(stage).ReadRoutes().Crystals;
             var (frames, allocations, latencies) = (new List<double>(), new List<double>(), new List<double>());
+            draws.Clear();
             var fullCollections = GC.CollectionCount(2);
             var next = 0;
             float? pressedAtY = null;
@@ -232,6 +238,7 @@ public static unsafe class WindowProbe
             }
 
             Print(output, "frames", frames);
+            Print(output, "draws", draws);
             Print(output, "allocations", allocations);
             Print(output, "latencies", latencies);
             Print(output, "fullCollections", GC.CollectionCount(2) - fullCollections);
@@ -265,6 +272,13 @@ public static unsafe class WindowProbe
             SDL_PushEvent(&happened);
         }
 
+        void Present()
+        {
+            var started = Stopwatch.GetTimestamp();
+            window.Present();
+            draws.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+
         void TakeEvents()
         {
             SDL_Event happened;
@@ -278,7 +292,7 @@ public static unsafe class WindowProbe
         void Step(double seconds)
         {
             (var drawsNewScene, sceneIsNew) = (sceneIsNew, false);
-            loop.Step(seconds, window.Present);
+            loop.Step(seconds, Present);
             if (drawsNewScene)
                 Memory.Collect();
         }

@@ -8,7 +8,7 @@ namespace Pebbo.Tools;
 /// <remarks>The window figures need a display: without <c>DISPLAY</c> the bench runs itself again under <c>xvfb-run</c>.
 /// Each window is a process of its own, started afresh, so that every first (jump, coin, picture) is in what it measures.</remarks>
 public sealed record BenchVerb() : Verb(
-    "bench", "", "Measures a Release build's speed and memory beside their targets; needs DISPLAY or xvfb-run.")
+    "bench", "[headless | window]", "Measures a Release build's speed and memory beside their targets; needs DISPLAY or xvfb-run.")
 {
     const int FramesPerSecond = 60;
     const int LongCourseCopies = 10;
@@ -36,7 +36,9 @@ public sealed record BenchVerb() : Verb(
             case [ProbeVerb, "game", var stage, var folder]:
                 WindowProbe.Game(int.Parse(stage, CultureInfo.InvariantCulture), folder, Console.Out);
                 return Succeeded;
-            case not []:
+            case [] or ["headless" or "window"]:
+                break;
+            default:
                 throw new UsageException();
         }
 
@@ -46,34 +48,42 @@ public sealed record BenchVerb() : Verb(
             return Misused;
         }
 
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
-            return RunUnderXvfb();
+        var part = arguments.FirstOrDefault();
+        if (part != "headless" && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+            return RunUnderXvfb(arguments);
 
         var board = new Scoreboard(Console.Out);
-        Headless(board, out var busiest, out var busiestOfChapters);
-        Windows(board, busiest, busiestOfChapters);
+        var (busiest, busiestOfChapters) = Survey(board);
+        if (part != "window")
+            Headless(board, busiest);
+        if (part != "headless")
+            Windows(board, busiest, busiestOfChapters);
         return board.Missed ? Failed : Succeeded;
     }
 
-    static int RunUnderXvfb()
+    static int RunUnderXvfb(string[] arguments)
     {
-        var start = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath!, "bench"]);
+        var start = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath!, "bench", .. arguments]);
         using var bench = Process.Start(start) ?? throw new IOException("xvfb-run did not start.");
         bench.WaitForExit();
         return bench.ExitCode;
     }
 
-    static void Headless(Scoreboard board, out int busiest, out Dictionary<int, int> busiestOfChapters)
+    /// <summary>Finds the busiest stage of all and of each chapter, by the most stage objects alive at once.</summary>
+    static (int Busiest, Dictionary<int, int> BusiestOfChapters) Survey(Scoreboard board)
     {
         var surveys = CourseFile.All().Where(file => file.Stage is not null)
             .Select(file => HeadlessRuns.Play(file.Stage!.Value, count: true)).ToList();
         foreach (var survey in surveys)
             board.Note($"stage {survey.Stage}: at most {survey.MostAlive} stage objects alive");
-        busiest = surveys.MaxBy(survey => survey.MostAlive)!.Stage;
-        busiestOfChapters = surveys.GroupBy(survey => survey.Chapter)
-            .ToDictionary(chapter => chapter.Key, chapter => chapter.MaxBy(survey => survey.MostAlive)!.Stage);
+        var busiest = surveys.MaxBy(survey => survey.MostAlive)!.Stage;
         board.Note($"the busiest stage is {busiest}");
+        return (busiest, surveys.GroupBy(survey => survey.Chapter)
+            .ToDictionary(chapter => chapter.Key, chapter => chapter.MaxBy(survey => survey.MostAlive)!.Stage));
+    }
 
+    static void Headless(Scoreboard board, int busiest)
+    {
         var resources = HeadlessRuns.WithLongMap(busiest, LongCourseCopies);
         try
         {
@@ -107,6 +117,15 @@ public sealed record BenchVerb() : Verb(
             $"bare window: first picture {bareFirst:0.000} s, peak memory {barePeak:0} MB ({Spread(bare, "first", "0.000")} s; {Spread(bare, "peak", "0")} MB)"));
 
         var busy = Enumerable.Range(0, Repeats).Select(_ => PlayInWindow(busiest)).ToList();
+        foreach (var run in busy)
+        {
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"game's start: window {run.One("windowOpen"):0.000} s, content {run.One("contentReady"):0.000} s, scene {run.One("sceneBuilt"):0.000} s, picture {run.One("first"):0.000} s"));
+            var (frames, draws) = (run.Many("frames"), run.Many("draws"));
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"frames {frames.Count}: median {Statistics.Median(frames):0.00} ms, drawing {Statistics.Median(draws):0.00} ms; at the 99th percentile {Statistics.Percentile(frames, 99):0.00} ms, drawing {Statistics.Percentile(draws, 99):0.00} ms"));
+        }
+
         board.AtMost("first picture, against bare", busy.Select(run => run.One("first") / bareFirst), 2, "×");
         foreach (var (chapter, stage) in busiestOfChapters.OrderBy(entry => entry.Key))
         {
