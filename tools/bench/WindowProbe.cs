@@ -139,7 +139,7 @@ public static unsafe class WindowProbe
         public void Until(Func<bool> done, string what)
         {
             pacer.Restart();
-            for (var end = SDL_GetTicksNS() / 1e9 + StepLimitSeconds; !done(); )
+            for (var end = SDL_GetTicksNS() / 1e9 + StepLimitSeconds; !done();)
             {
                 if (SDL_GetTicksNS() / 1e9 > end)
                     throw new PlayException($"The window did not show {what} within {StepLimitSeconds} s.");
@@ -208,7 +208,7 @@ public static unsafe class WindowProbe
             var next = 0;
             float? pressedAtY = null;
             pacer.Restart();
-            for (var end = SDL_GetTicksNS() / 1e9 + StageLimitSeconds; !hero.IsCleared; )
+            for (var end = SDL_GetTicksNS() / 1e9 + StageLimitSeconds; !hero.IsCleared;)
             {
                 if (GameStatus.isOver || SDL_GetTicksNS() / 1e9 > end)
                     throw new PlayException($"In the window the route of stage {stage} ends at x {hero.Pos.X:0.0}.");
