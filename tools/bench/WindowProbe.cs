@@ -14,6 +14,9 @@ public static unsafe class WindowProbe
     const int BareFrames = 120;
 
     const double StageLimitSeconds = 180;
+
+    /// <summary>A rise of the hero that a player can see, in world units: well under a pixel is not.</summary>
+    const float RiseSeen = 0.001f;
     const double StepLimitSeconds = 60;
 
     /// <summary>Lets the retry's scene settle after it is built, before the process ends.</summary>
@@ -25,19 +28,23 @@ public static unsafe class WindowProbe
         using var window = new Window();
         Surface(window.Gpu, out var surface);
         var handle = SDL_GL_GetCurrentWindow();
+        var frames = new List<double>();
         for (var frame = 0; frame < BareFrames; frame++)
         {
+            var started = Stopwatch.GetTimestamp();
             SDL_Event happened;
             while (SDL_PollEvent(&happened)) { }
             surface.Canvas.Clear(SKColors.Black);
             window.Gpu.Flush();
             SDL_GL_SwapWindow(handle);
+            frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (frame == 0)
                 Print(output, "first", SinceStart());
             SDL_DelayNS(16_000_000);
         }
 
         Print(output, "peak", PeakMegabytes());
+        Print(output, "frames", frames);
         surface.Dispose();
     }
 
@@ -229,10 +236,10 @@ public static unsafe class WindowProbe
                 allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
                 frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
 
-                // The frame that took the press has drawn the hero where it is now.
+                // The frame that took the press has drawn the hero where it is now: risen, or a frame late.
                 if (pressedAtY is { } before)
                 {
-                    latencies.Add(hero.Pos.Y > before + 0.001f ? 1 : hero.IsGrounded ? 2 : 1);
+                    latencies.Add(hero.Pos.Y > before + RiseSeen ? 1 : 2);
                     pressedAtY = null;
                 }
             }

@@ -114,7 +114,7 @@ public sealed record BenchVerb() : Verb(
         var (bareFirst, barePeak) = (Statistics.Median([.. bare.Select(run => run.One("first"))]),
             Statistics.Median([.. bare.Select(run => run.One("peak"))]));
         board.Note(string.Create(CultureInfo.InvariantCulture,
-            $"bare window: first picture {bareFirst:0.000} s, peak memory {barePeak:0} MB ({Spread(bare, "first", "0.000")} s; {Spread(bare, "peak", "0")} MB)"));
+            $"bare window: first picture {bareFirst:0.000} s, peak memory {barePeak:0} MB ({Spread(bare, "first", "0.000")} s; {Spread(bare, "peak", "0")} MB), median frame {Statistics.Median([.. bare.SelectMany(run => run.Many("frames").Skip(1))]):0.00} ms"));
 
         var busy = Enumerable.Range(0, Repeats).Select(_ => PlayInWindow(busiest)).ToList();
         foreach (var run in busy)
