@@ -5,10 +5,10 @@ using System.Reflection;
 namespace Pebbo.Tools;
 
 /// <summary>Measures a Release build against the game's speed and memory targets.</summary>
-/// <remarks>The window figures need a display: without <c>DISPLAY</c> the bench runs itself again under <c>xvfb-run</c>.
+/// <remarks>The window figures need a display: without <c>DISPLAY</c> the bench starts <c>Xvfb</c> for them.
 /// Each window is a process of its own, started afresh, so that every first (jump, coin, picture) is in what it measures.</remarks>
 public sealed record BenchVerb() : Verb(
-    "bench", "[headless | window]", "Measures a Release build's speed and memory beside their targets; needs DISPLAY or xvfb-run.")
+    "bench", "[headless | window]", "Measures a Release build's speed and memory beside their targets; uses DISPLAY, or else starts Xvfb.")
 {
     const int FramesPerSecond = 60;
     const int LongCourseCopies = 10;
@@ -49,9 +49,13 @@ public sealed record BenchVerb() : Verb(
         }
 
         var part = arguments.FirstOrDefault();
-        if (part != "headless" && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
-            return RunUnderXvfb(arguments);
+        return part != "headless" && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
+            ? WithVirtualDisplay(() => Measure(part))
+            : Measure(part);
+    }
 
+    static int Measure(string? part)
+    {
         var board = new Scoreboard(Console.Out);
         var (busiest, busiestOfChapters) = Survey(board);
         if (part != "window")
@@ -61,12 +65,40 @@ public sealed record BenchVerb() : Verb(
         return board.Missed ? Failed : Succeeded;
     }
 
-    static int RunUnderXvfb(string[] arguments)
+    /// <summary>Starts a virtual display for the window processes, which inherit it, and closes it afterwards.</summary>
+    static int WithVirtualDisplay(Func<int> run)
     {
-        var start = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath!, "bench", .. arguments]);
-        using var bench = Process.Start(start) ?? throw new IOException("xvfb-run did not start.");
-        bench.WaitForExit();
-        return bench.ExitCode;
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var server = Start(start) ?? throw new IOException("Without DISPLAY the bench needs Xvfb, which did not start.");
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        try
+        {
+            var display = server.StandardOutput.ReadLine() ?? throw new IOException("Xvfb named no display.");
+            Environment.SetEnvironmentVariable("DISPLAY", $":{display}");
+            return run();
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
+    static Process? Start(ProcessStartInfo start)
+    {
+        try
+        {
+            return Process.Start(start);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 
     /// <summary>Finds the busiest stage of all and of each chapter, by the most stage objects alive at once.</summary>
