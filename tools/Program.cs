@@ -2,6 +2,7 @@ using Pebbo.Tools;
 
 Verb[] verbs =
 [
+    new BenchVerb(),
     new CoursesVerb(),
     new LayoutVerb(),
     new LoudnessVerb(),

@@ -34,8 +34,14 @@ public abstract class SceneBase : Component, IBackButtonTarget
     {
         GameManager.instance.Init();
         rewardControl.Set(navigationController);
-        PlaceBackdrop();
+        if (PlacesBackdropAtOnce)
+            PlaceBackdrop();
+        else
+            StartRoutine(PlaceBackdropNextFrame());
     }
+
+    /// <summary>False where something covers the whole backdrop at first, so that the first picture need not wait for its art.</summary>
+    protected virtual bool PlacesBackdropAtOnce => true;
 
     protected virtual void OnBeforeChangeScene()
     {
@@ -100,6 +106,12 @@ public abstract class SceneBase : Component, IBackButtonTarget
     }
 
     protected override void OnDestroyed() => navigationController?.onBeforeChangeScene -= OnBeforeChangeScene;
+
+    IEnumerator<Wait> PlaceBackdropNextFrame()
+    {
+        yield return Wait.NextFrame;
+        PlaceBackdrop();
+    }
 
     void PlaceBackdrop()
     {

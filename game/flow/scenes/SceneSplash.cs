@@ -3,6 +3,9 @@ public sealed class SceneSplash : SceneBase
 {
     const float Seconds = 2.2f;
 
+    /// <summary>The splash picture hides the backdrop, which is there only to have the title's art ready.</summary>
+    protected override bool PlacesBackdropAtOnce => false;
+
     public void SplashEnd() => navigationController.ChangeScene(
         GameData.instance.IsTutorialClear() ? SceneType.TITLE : SceneType.TUTORIAL, transitionAct: false);
 

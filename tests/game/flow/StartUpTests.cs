@@ -20,6 +20,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_splash_is_first_drawn_without_its_hidden_backdrop_which_follows_a_frame_later()
+    {
+        using var host = new HeadlessHost(GameContent.Catalog());
+
+        host.Step();
+        var first = Camera.Main.FindAllBelow<ParallelBgControl>().Count;
+        host.Step();
+
+        Assert.Equal((SceneType.SPLASH, 0, 1), (Scenes.Current, first, Camera.Main.FindAllBelow<ParallelBgControl>().Count));
+    }
+
+    [Fact]
     public void A_stale_touch_is_reported_once_while_it_is_among_the_last_ten()
     {
         using var game = TestGame.WithMap("");

@@ -1,0 +1,225 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+
+namespace Pebbo.Tools;
+
+/// <summary>Measures a Release build against the game's speed and memory targets.</summary>
+/// <remarks>The window figures need a display: without <c>DISPLAY</c> the bench starts <c>Xvfb</c> for them.
+/// Each window is a process of its own, started afresh, so that every first (jump, coin, picture) is in what it measures.</remarks>
+public sealed record BenchVerb() : Verb(
+    "bench", "[headless | window]", "Measures a Release build's speed and memory beside their targets; uses DISPLAY, or else starts Xvfb.")
+{
+    const int FramesPerSecond = 60;
+    const int LongCourseCopies = 10;
+
+    /// <summary>Timed runs are repeated, and the median is shown with the spread.</summary>
+    const int Repeats = 3;
+
+    const string ProbeVerb = "probe";
+
+    /// <summary>The runtime settings of the game's own executable, which the window processes take on too.</summary>
+    static readonly Dictionary<string, string> GameRuntime = new()
+    {
+        ["DOTNET_GCgen0size"] = "0x400000",
+        ["DOTNET_gcConcurrent"] = "0",
+        ["DOTNET_TieredPGO"] = "0",
+    };
+
+    public override int Run(string[] arguments)
+    {
+        switch (arguments)
+        {
+            case [ProbeVerb, "bare"]:
+                WindowProbe.Bare(Console.Out);
+                return Succeeded;
+            case [ProbeVerb, "game", var stage, var folder]:
+                WindowProbe.Game(int.Parse(stage, CultureInfo.InvariantCulture), folder, Console.Out);
+                return Succeeded;
+            case [] or ["headless" or "window"]:
+                break;
+            default:
+                throw new UsageException();
+        }
+
+        if (typeof(GameLoop).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true)
+        {
+            Console.Error.WriteLine("The bench measures a Release build: dotnet run -c Release --project tools -- bench");
+            return Misused;
+        }
+
+        var part = arguments.FirstOrDefault();
+        return part != "headless" && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
+            ? WithVirtualDisplay(() => Measure(part))
+            : Measure(part);
+    }
+
+    static int Measure(string? part)
+    {
+        var board = new Scoreboard(Console.Out);
+        var (busiest, busiestOfChapters) = Survey(board);
+        if (part != "window")
+            Headless(board, busiest);
+        if (part != "headless")
+            Windows(board, busiest, busiestOfChapters);
+        return board.Missed ? Failed : Succeeded;
+    }
+
+    /// <summary>Starts a virtual display for the window processes, which inherit it, and closes it afterwards.</summary>
+    static int WithVirtualDisplay(Func<int> run)
+    {
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var server = Start(start) ?? throw new IOException("Without DISPLAY the bench needs Xvfb, which did not start.");
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        try
+        {
+            var display = server.StandardOutput.ReadLine() ?? throw new IOException("Xvfb named no display.");
+            Environment.SetEnvironmentVariable("DISPLAY", $":{display}");
+            return run();
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
+    static Process? Start(ProcessStartInfo start)
+    {
+        try
+        {
+            return Process.Start(start);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Finds the busiest stage of all and of each chapter, by the most stage objects alive at once.</summary>
+    static (int Busiest, Dictionary<int, int> BusiestOfChapters) Survey(Scoreboard board)
+    {
+        var surveys = CourseFile.All().Where(file => file.Stage is not null)
+            .Select(file => HeadlessRuns.Play(file.Stage!.Value, count: true)).ToList();
+        foreach (var survey in surveys)
+            board.Note($"stage {survey.Stage}: at most {survey.MostAlive} stage objects alive");
+        var busiest = surveys.MaxBy(survey => survey.MostAlive)!.Stage;
+        board.Note($"the busiest stage is {busiest}");
+        return (busiest, surveys.GroupBy(survey => survey.Chapter)
+            .ToDictionary(chapter => chapter.Key, chapter => chapter.MaxBy(survey => survey.MostAlive)!.Stage));
+    }
+
+    static void Headless(Scoreboard board, int busiest)
+    {
+        var resources = HeadlessRuns.WithLongMap(busiest, LongCourseCopies);
+        try
+        {
+            // Taken in turns, so that a busy spell on the machine falls on both.
+            var (runs, longRuns) = (new List<HeadlessRun>(), new List<HeadlessRun>());
+            for (var repeat = 0; repeat < Repeats; repeat++)
+            {
+                runs.Add(HeadlessRuns.Play(busiest));
+                longRuns.Add(HeadlessRuns.Play(busiest, resources: resources, frames: runs[0].Frames));
+            }
+
+            board.AtLeast("headless, times real time", runs.Select(run => run.TimesRealTime(FramesPerSecond)), 300, "×");
+            board.AtLeast("headless on a course ten times as long, times real time",
+                longRuns.Select(run => run.TimesRealTime(FramesPerSecond)), 300, "×");
+            var shortCost = Statistics.Median([.. runs.Select(run => run.MedianMilliseconds)]);
+            board.AtMost("cost a frame there, against the stage's own",
+                longRuns.Select(run => run.MedianMilliseconds / shortCost), 1.1, "×");
+        }
+        finally
+        {
+            Directory.Delete(resources, recursive: true);
+        }
+    }
+
+    static void Windows(Scoreboard board, int busiest, Dictionary<int, int> busiestOfChapters)
+    {
+        var bare = Enumerable.Range(0, Repeats).Select(_ => Probe(["bare"])).ToList();
+        var (bareFirst, barePeak) = (Statistics.Median([.. bare.Select(run => run.One("first"))]),
+            Statistics.Median([.. bare.Select(run => run.One("peak"))]));
+        board.Note(string.Create(CultureInfo.InvariantCulture,
+            $"bare window: first picture {bareFirst:0.000} s, peak memory {barePeak:0} MB ({Spread(bare, "first", "0.000")} s; {Spread(bare, "peak", "0")} MB), median frame {Statistics.Median([.. bare.SelectMany(run => run.Many("frames").Skip(1))]):0.00} ms"));
+
+        var busy = Enumerable.Range(0, Repeats).Select(_ => PlayInWindow(busiest)).ToList();
+        foreach (var run in busy)
+        {
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"game's start: window {run.One("windowOpen"):0.000} s, content {run.One("contentReady"):0.000} s, scene {run.One("sceneBuilt"):0.000} s, picture {run.One("first"):0.000} s"));
+            var (frames, draws) = (run.Many("frames"), run.Many("draws"));
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"frames {frames.Count}: median {Statistics.Median(frames):0.00} ms, drawing {Statistics.Median(draws):0.00} ms; at the 99th percentile {Statistics.Percentile(frames, 99):0.00} ms, drawing {Statistics.Percentile(draws, 99):0.00} ms"));
+        }
+
+        board.AtMost("first picture, against bare", busy.Select(run => run.One("first") / bareFirst), 2, "×");
+        foreach (var (chapter, stage) in busiestOfChapters.OrderBy(entry => entry.Key))
+        {
+            var runs = stage == busiest ? busy : [PlayInWindow(stage)];
+            board.AtMost($"peak memory over stage {stage} of chapter {chapter}, against bare",
+                runs.Select(run => run.One("peak") / barePeak), 2.2, "×");
+        }
+
+        board.AtMost($"stage {busiest}: whole frame at the 99th percentile",
+            busy.Select(run => Statistics.Percentile(run.Many("frames"), 99)), 10, "ms");
+        board.AtMost($"stage {busiest}: longest frame from the whistle to the goal", busy.Select(run => run.Many("frames").Max()), 33, "ms");
+        board.AtMost("bytes allocated in the median frame", busy.Select(run => Statistics.Median(run.Many("allocations"))), 256, "B");
+        board.AtMost("full collections during a run", busy.Select(run => run.One("fullCollections")), 0, "");
+        board.AtMost("a retry's longest frame, which builds its scene", busy.Select(run => run.One("retry")), 100, "ms");
+        board.AtMost("frames from a jump press to the hero drawn moving", busy.Select(run => run.Many("latencies").Max()), 1, "");
+    }
+
+    static string Spread(List<ProbeResult> runs, string name, string format) => string.Join(", ",
+        runs.Select(run => run.One(name).ToString(format, CultureInfo.InvariantCulture)));
+
+    /// <summary>Plays a stage in a window, from a save that has reached it.</summary>
+    static ProbeResult PlayInWindow(int stage)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"pebbo-bench-{Guid.NewGuid():N}");
+        try
+        {
+            new SavedGame(Cleared: stage - 1).Launch(adjust: platform => platform with { DataFolder = folder }).Dispose();
+            return Probe(["game", stage.ToString(CultureInfo.InvariantCulture), folder]);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static ProbeResult Probe(string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", ProbeVerb, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
+        foreach (var (name, value) in GameRuntime)
+            start.Environment[name] = value;
+
+        using var probe = Process.Start(start) ?? throw new IOException("The window process did not start.");
+        var output = probe.StandardOutput.ReadToEnd();
+        probe.WaitForExit();
+        if (probe.ExitCode != 0)
+            throw new PlayException($"The window process \"{string.Join(' ', arguments)}\" failed with exit code {probe.ExitCode}.");
+        return new ProbeResult(output);
+    }
+
+    /// <summary>The <c>name=value</c> lines that a window process printed.</summary>
+    sealed class ProbeResult(string output)
+    {
+        readonly Dictionary<string, string> values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+
+        public double One(string name) => Many(name).Single();
+
+        public List<double> Many(string name) => [.. values.GetValueOrDefault(name, "")
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
+    }
+}
