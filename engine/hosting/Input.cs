@@ -28,9 +28,6 @@ public static class Input
 
     public static bool WasPressed(Key key) => Happened(InputKind.KeyDown, key);
 
-    /// <summary>Whether the player let go of a key; a key cancelled by the loss of focus does not count.</summary>
-    public static bool WasReleased(Key key) => Happened(InputKind.KeyUp, key);
-
     /// <summary>As <see cref="WasPressed"/>, and hides the press and its release from whoever asks later.</summary>
     public static bool TakePress(Key key)
     {
