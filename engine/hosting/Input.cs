@@ -21,9 +21,6 @@ public static class Input
     /// <summary>What happened since the last frame, in order. Every release follows its own press.</summary>
     public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(Current);
 
-    /// <summary>The touches that are down, oldest first.</summary>
-    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(HeldTouches);
-
     public static bool IsHeld(Key key) => HeldKeys.Contains(key);
 
     public static bool WasPressed(Key key) => Happened(InputKind.KeyDown, key);
