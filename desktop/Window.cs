@@ -49,8 +49,6 @@ sealed unsafe class Window : IDisplay, IDisposable
 
     public int Height => Letterbox.Height;
 
-    public Rect SafeArea => new(0, 0, Width, Height);
-
     public bool KeepAwake
     {
         get => !SDL_ScreenSaverEnabled();

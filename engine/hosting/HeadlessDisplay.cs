@@ -3,17 +3,9 @@ namespace Korvo.Engine;
 /// <summary>A display of any size that shows nothing.</summary>
 public sealed class HeadlessDisplay : IDisplay
 {
-    Rect? safeArea;
-
     public int Width { get; set; } = 1280;
 
     public int Height { get; set; } = 720;
-
-    public Rect SafeArea
-    {
-        get => safeArea ?? new Rect(0, 0, Width, Height);
-        set => safeArea = value;
-    }
 
     public bool KeepAwake { get; set; }
 

@@ -21,15 +21,9 @@ public static class Input
     /// <summary>What happened since the last frame, in order. Every release follows its own press.</summary>
     public static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(Current);
 
-    /// <summary>The touches that are down, oldest first.</summary>
-    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(HeldTouches);
-
     public static bool IsHeld(Key key) => HeldKeys.Contains(key);
 
     public static bool WasPressed(Key key) => Happened(InputKind.KeyDown, key);
-
-    /// <summary>Whether the player let go of a key; a key cancelled by the loss of focus does not count.</summary>
-    public static bool WasReleased(Key key) => Happened(InputKind.KeyUp, key);
 
     /// <summary>As <see cref="WasPressed"/>, and hides the press and its release from whoever asks later.</summary>
     public static bool TakePress(Key key)

@@ -1,5 +1,6 @@
 namespace Korvo.Engine;
 
+/// <summary>How grave a message of the log is, mildest first; from <see cref="Error"/> on it counts as an error.</summary>
 public enum LogLevel
 {
     Info,

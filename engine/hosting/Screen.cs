@@ -7,9 +7,6 @@ public static class Screen
 
     public static int Height => App.Platform.Display.Height;
 
-    /// <inheritdoc cref="IDisplay.SafeArea"/>
-    public static Rect SafeArea => App.Platform.Display.SafeArea;
-
     /// <inheritdoc cref="IDisplay.KeepAwake"/>
     public static bool KeepAwake
     {

@@ -19,8 +19,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Cyan => new(0, 1, 1);
 
-    public static Color Magenta => new(1, 0, 1);
-
     public static Color Clear => new(0, 0, 0, 0);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

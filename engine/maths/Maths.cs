@@ -17,9 +17,6 @@ public static class Maths
     /// <summary>Runs from 0 to <paramref name="length"/> and back as the value grows.</summary>
     public static float Bounce(float value, float length) => length - MathF.Abs(Wrap(value, length * 2) - length);
 
-    public static float MoveTowards(float from, float to, float step) =>
-        MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
-
     /// <summary>The vector at length 1, or zero when it has no direction.</summary>
     public static Vector3 Direction(this Vector3 vector) => vector.LengthSquared() > 1e-14f ? Vector3.Normalize(vector) : default;
 

@@ -8,9 +8,6 @@ public interface IDisplay
 
     int Height { get; }
 
-    /// <summary>The part of the picture that no notch or rounded corner hides.</summary>
-    Rect SafeArea { get; }
-
     /// <summary>Keeps the screen from sleeping; otherwise the device's own setting holds.</summary>
     bool KeepAwake { get; set; }
 

@@ -17,8 +17,6 @@ public sealed class CommandList(string name) : IDisposable
 
     public string Name => name;
 
-    public int Count => commands.Count;
-
     public void Clear() => commands.Clear();
 
     /// <summary>Gets a texture that the later commands know by a <see cref="Shader.PropertyId"/>.</summary>

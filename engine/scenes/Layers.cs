@@ -20,8 +20,6 @@ public static class Layers
         return Names.IndexOf(name);
     }
 
-    public static string NameOf(int layer) => Names.ElementAtOrDefault(layer) ?? "";
-
     public static int Mask(params ReadOnlySpan<string> names)
     {
         var mask = 0;

@@ -3,9 +3,6 @@ namespace Korvo.Engine;
 /// <summary>A scene on its way in. Yielding it from a routine waits until it is there.</summary>
 public sealed class SceneLoad : CustomWait
 {
-    /// <summary>The <see cref="Progress"/> of a scene that is built and waits for <see cref="MayActivate"/>.</summary>
-    public const float Built = 0.9f;
-
     readonly bool inBackground;
     SceneObject[]? objects;
 
@@ -13,12 +10,11 @@ public sealed class SceneLoad : CustomWait
 
     public string Name { get; }
 
+    /// <summary>False holds a scene loaded in the background, once built, until it is set again.</summary>
     public bool MayActivate { get; set; } = true;
 
     /// <summary>True once the scene has taken over, or could not be built.</summary>
     public bool IsDone { get; private set; }
-
-    public float Progress => IsDone ? 1 : objects is null ? 0 : Built;
 
     public override bool KeepWaiting => !IsDone;
 

@@ -13,16 +13,13 @@ public abstract class Wait
     public static Wait EndOfFrame { get; } = new Moment();
 
     /// <summary>A later frame, once this much game time has passed.</summary>
-    public static Wait Seconds(float seconds) => new Span(seconds, realTime: false);
-
-    /// <summary>A later frame, once this much time has passed whatever the time scale.</summary>
-    public static Wait RealSeconds(float seconds) => new Span(seconds, realTime: true);
+    public static Wait Seconds(float seconds) => new Span(seconds);
 
     public static Wait Until(Func<bool> done) => new Condition(done);
 
-    internal sealed class Span(float seconds, bool realTime) : Wait
+    internal sealed class Span(float seconds) : Wait
     {
-        public Deadline FromNow() => new(seconds, realTime);
+        public Deadline FromNow() => new(seconds, realTime: false);
     }
 
     sealed class Moment : Wait;

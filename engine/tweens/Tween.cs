@@ -54,13 +54,6 @@ public sealed class Tween : CustomWait
         return new Tween(target.SceneObject, seconds, ease, share => target.Position = Between(from, to, share), onEnd);
     }
 
-    /// <summary>Moves to a local position in a given time.</summary>
-    public static Tween MoveLocal(Transform target, Vector3 to, float seconds, Ease ease = Ease.Linear, Action? onEnd = null)
-    {
-        var from = target.LocalPosition;
-        return new Tween(target.SceneObject, seconds, ease, share => target.LocalPosition = Between(from, to, share), onEnd);
-    }
-
     /// <summary>Moves to a world position at a mean speed, in units a second.</summary>
     public static Tween MoveAtSpeed(Transform target, Vector3 to, float speed, Ease ease = Ease.Linear, Action? onEnd = null) =>
         Move(target, to, Vector3.Distance(target.Position, to) / speed, ease, onEnd);

@@ -2,12 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Korvo;
 
-/// <summary>Writes the framework's log lines, each headed by the class and the method that it comes from.</summary>
+/// <summary>Writes the framework's warnings and errors, each headed by the class and the method that it comes from.</summary>
 public static class KorvoLog
 {
-    public static void Info(string source, string text, [CallerMemberName] string method = "") =>
-        Log.Info(Line(source, method, text));
-
     public static void Warning(string source, string text, [CallerMemberName] string method = "") =>
         Log.Warning(Line(source, method, text));
 

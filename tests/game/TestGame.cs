@@ -144,8 +144,6 @@ public sealed class TestGame : IDisposable
 
     public void Press(Key key) => Host.Press(key);
 
-    public void Release(Key key) => Host.Release(key);
-
     public void Hold(Key key, float seconds) => Host.Hold(key, seconds);
 
     /// <summary>A jump from a world x; by default the highest there is.</summary>

@@ -5,13 +5,12 @@ namespace Pebbo.Tools;
 public sealed record CourseFile(string Location)
 {
     const string FolderName = "courses";
-    const string TutorialMap = "UI_StageTutorial";
 
     public string Name => Path.GetFileNameWithoutExtension(Location);
 
     public int? Stage => int.TryParse(Name.Split('-')[0], out var stage) ? stage : null;
 
-    public string MapName => Stage is null ? TutorialMap : GameStage.GetFileName(Stage);
+    public string MapName => Stage is null ? SceneTutorial.MapName : GameStage.GetFileName(Stage);
 
     string Folder => Path.GetDirectoryName(Location)!;
 

@@ -8,8 +8,6 @@ public sealed class CallbackList : IEnumerable<Action>
     // Replaced on every change, so that a run in progress keeps the array it began with.
     Entry[] entries = [];
 
-    public int Count => entries.Length;
-
     /// <summary>Appends a callback; a one-shot callback leaves the list just before it runs.</summary>
     public void Add(Action callback, bool oneShot = false)
     {

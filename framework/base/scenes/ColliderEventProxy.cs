@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 namespace Korvo;
 
 /// <summary>Passes its object's trigger contacts on to callbacks that a scene wires.</summary>

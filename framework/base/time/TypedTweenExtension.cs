@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 namespace Korvo;
 
 /// <summary>Tweens a widget from what it shows now; the tween belongs to the widget's object.</summary>

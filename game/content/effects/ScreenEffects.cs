@@ -23,20 +23,6 @@ public static class ScreenEffects
         return new SceneObject("Confetti", paper);
     }
 
-    /// <summary>Confetti that keeps falling from a line as wide as the screen; put it just above the top edge.</summary>
-    public static SceneObject ConfettiRain(int depth = Depth)
-    {
-        var paper = Scraps(depth);
-        paper.Looping = true;
-        paper.Rate = 22;
-        paper.MaxParticles = 100;
-        paper.ShapeBox = new Vector2(1920, 0);
-        paper.Direction = (200, 340);
-        paper.Speed = (100, 500);
-        paper.Lifetime = (3, 4.2f);
-        return new SceneObject("ConfettiRain", paper);
-    }
-
     /// <summary>Glints that keep twinkling within a circle.</summary>
     public static SceneObject Sparkles(float radius = 260, int depth = Depth)
     {

@@ -14,7 +14,7 @@ public static class HeroContent
         Track.Angle("Balloon", Curve.Wave(5, phase: 0.4f)),
     };
 
-    static readonly Clip BalloonUp = new("LAniBalloonUp", 1.4f)
+    static readonly Clip BalloonUp = new(HeroClips.BalloonUp, 1.4f)
     {
         Track.Y("Balloon", new Curve((0, 0), (1, 3, Ease.InQuad))),
         Track.X("Balloon", new Curve((0, 0), (1, 1, Ease.OutQuad))),
@@ -44,7 +44,7 @@ public static class HeroContent
             costumeId is { } id ? Resources.Require<SceneObject>(Costume.TemplatePath(id)).CloneAsleep() : null)
         .Scaled(zoom * Sprite.PixelsPerUnit);
 
-    /// <summary>The title's hero: a player of "TitleActorEnter" and "TitleActorExit" above the pivot for the costume.</summary>
+    /// <summary>The title's hero: a player of its entrance and its exit above the pivot for the costume.</summary>
     public static SceneObject TitleHero(out Transform pivot, float scale = 1.6f)
     {
         var stand = new SceneObject(TitlePivot, new CostumeStand()).Scaled(scale);
@@ -52,7 +52,7 @@ public static class HeroContent
         return new SceneObject("TitleActor", new ClipPlayer(TitleEnter(), TitleExit()) { ResetsPose = true }, stand);
     }
 
-    static Clip TitleEnter() => new("TitleActorEnter", 1.5f)
+    static Clip TitleEnter() => new(TitleActor.EnterClip, 1.5f)
     {
         Track.X(TitlePivot, new Curve((0, -OffStage), (0.62f, -1), (0.92f, 0, Ease.OutSine))),
         Track.Y(TitlePivot, new Curve((0.62f, 0), (0.77f, 0.4f, Ease.OutQuad), (0.9f, 0, Ease.InQuad))),
@@ -63,7 +63,7 @@ public static class HeroContent
         Cue(1.35f, MimoClips.Idle),
     };
 
-    static Clip TitleExit() => new("TitleActorExit", 0.9f)
+    static Clip TitleExit() => new(TitleActor.ExitClip, 0.9f)
     {
         Track.X(TitlePivot, new Curve((0, 0), (0.2f, -0.12f, Ease.OutQuad), (1, OffStage, Ease.InSine))),
         Cue(0, MimoClips.Run),

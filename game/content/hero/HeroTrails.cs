@@ -1,10 +1,10 @@
 /// <summary>The dust that the hero raises; the hero finds each by the name of its object.</summary>
 static class HeroTrails
 {
-    public static SceneObject Run() => new("VfxTrailRun", Trail(rate: 11, size: (0.08f, 0.13f)));
+    public static SceneObject Run() => new(Actor.EffectName(Actor.EffectType.Run), Trail(rate: 11, size: (0.08f, 0.13f)));
 
     public static SceneObject Roll() => new(
-        "VfxTrail",
+        Actor.EffectName(Actor.EffectType.RollTrail),
         Trail(rate: 26, size: (0.09f, 0.16f)),
         new SceneObject("Streaks", new ParticleEmitter
         {
@@ -21,7 +21,7 @@ static class HeroTrails
             AlphaOverLife = EffectArt.FadeOut,
         }));
 
-    public static SceneObject RollStart() => new("VfxRoll", new ParticleEmitter
+    public static SceneObject RollStart() => new(Actor.EffectName(Actor.EffectType.Roll), new ParticleEmitter
     {
         Sprite = EffectArt.Ring,
         SortingOrder = EffectArt.BehindHero,

@@ -32,7 +32,7 @@ public static partial class Menus
     static SceneObject[] TitleScene()
     {
         var actor = new TitleActor();
-        var bound = new SceneObject("CamSizeBound").Scaled(StageSet.View.X, StageSet.View.Y);
+        var bound = StageSet.ViewBound();
         var title = new SceneTitle { actor = actor, camSizeBound = bound.Transform };
         return Scene(
             title,

@@ -17,13 +17,16 @@ public static class StageSet
         return new SceneObject("Main Camera", camera) { Tag = Camera.MainTag }.At(0, CameraY, -10);
     }
 
+    /// <summary>An empty object scaled to the designed view, by which the camera is fitted to the screen.</summary>
+    public static SceneObject ViewBound() => new SceneObject("CamSizeBound").Scaled(View.X, View.Y);
+
     /// <summary>The top-level objects of a stage, the main camera among them, wired to a new core.</summary>
     public static SceneObject[] Around(CoreBase core)
     {
         var camera = MainCamera().With(core.shakeCamera = new CameraShake());
         var backdrop = new SceneObject("bg");
         (core.cam, core.bg) = (camera.Transform, backdrop.Transform);
-        core.camSizeBound = new SceneObject("CamSizeBound").Scaled(View.X, View.Y);
+        core.camSizeBound = ViewBound();
         return
         [
             camera,

@@ -6,7 +6,6 @@ public static class Icons
     public const string Home = Folder + "home";
     public const string Retry = Folder + "retry";
     public const string Next = Folder + "next";
-    public const string Back = Folder + "back";
     public const string Left = Folder + "left";
     public const string Right = Folder + "right";
     public const string Close = Folder + "close";

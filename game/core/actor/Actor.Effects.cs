@@ -12,6 +12,9 @@ public sealed partial class Actor
     /// <summary>The particle effects that every costume carries.</summary>
     public enum EffectType { Run, RollTrail, Roll }
 
+    /// <summary>The name of the costume's child that holds an effect.</summary>
+    public static string EffectName(EffectType effectType) => EffectNames[(int)effectType];
+
     public void PlayEffect(EffectType effectType, bool once = false)
     {
         var effect = effects[(int)effectType];

@@ -20,7 +20,7 @@ public static class Constants
     public static readonly Vector3[] DIRECTIONS = [new(0, 0, -1), new(-1, 0, 0), new(0, 0, 1), new(1, 0, 0)];
     public static readonly Quaternion[] ROTATIONS = [Yaw(0), Yaw(90), Yaw(180), Yaw(270)];
 
-    public static readonly int LAYER_UI = Layers.Named("UI");
+    public static readonly int LAYER_UI = Layers.UI;
     public static readonly int LAYER_CHARACTER = Layers.Named("InGameCharacter");
     public static readonly int LAYER_IGNORE_RENDER = Layers.Named("IgnoreRender");
     public static readonly int LAYER_MASK_CHAR = 1 << Layers.Named("Character");

@@ -1,6 +1,9 @@
 /// <summary>The title's hero: it runs in, wears the chosen costume, and runs off into the next stage.</summary>
 public sealed class TitleActor : Component
 {
+    public const string EnterClip = "TitleActorEnter";
+    public const string ExitClip = "TitleActorExit";
+
     public AnimationPlayer anim = null!;
 
     /// <summary>What the costume hangs under.</summary>
@@ -10,7 +13,7 @@ public sealed class TitleActor : Component
     {
         Transform.SetPositionY(Scenes.Find<StageFloor>()!.Transform.Position.Y);
         CreateCharacter();
-        anim.Play("TitleActorEnter");
+        anim.Play(EnterClip);
     }
 
     public void CreateCharacter() => Costume.PutOn(pivot, GameData.instance.CurCharacter);
@@ -30,7 +33,7 @@ public sealed class TitleActor : Component
     void OnGameEvent_NoParam(GameEventType e)
     {
         if (e == GameEventType.OnClick_GameStart)
-            anim.Play("TitleActorExit", StartNextStage);
+            anim.Play(ExitClip, StartNextStage);
     }
 
     static void StartNextStage()

@@ -1,4 +1,3 @@
-using Korvo.Waypoints;
 using Path = Korvo.Waypoints.Path;
 
 namespace Pebbo.Tests;

@@ -1,5 +1,3 @@
-using Korvo.Engine.Widgets;
-
 namespace Pebbo.Tests;
 
 public sealed class TypedTweenTests : HostedTest

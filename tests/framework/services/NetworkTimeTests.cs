@@ -87,6 +87,7 @@ public sealed class NetworkTimeTests : IDisposable
         host.Run(10);
 
         Assert.Equal((0, 0, $"|{Host}:100"), (answers.Count, server.Available, Scores));
+        // The worker's address can be bound again only once its socket is closed.
         using var sameAddress = new UdpClient(client);
     }
 

@@ -17,7 +17,7 @@ public static partial class StageLooks
         Track.Scale("Glow", Curve.Wave(0.12f, cycles: 2, centre: 1)),
     };
 
-    static readonly Clip BalloonIdle = new("LAniBalloonIdle", 2.2f, WrapMode.Loop)
+    static readonly Clip BalloonIdle = new(StageCoinBalloon.IdleClip, 2.2f, WrapMode.Loop)
     {
         Track.Active("Balloon/Skin", (0, true)),
         Track.Active("Balloon/Scraps", (0, false)),
@@ -25,7 +25,7 @@ public static partial class StageLooks
         Track.Scale("Balloon/Skin", Curve.Wave(0.025f, cycles: 2, centre: 1)),
     };
 
-    static readonly Clip BalloonPop = new("LAniBalloonPop", 0.1f)
+    static readonly Clip BalloonPop = new(StageCoinBalloon.PopClip, 0.1f)
     {
         Track.Scale("Balloon/Skin", Curve.Linear(1, 1.5f)),
         Track.Active("Balloon/Skin", (0, true), (0.6f, false)),

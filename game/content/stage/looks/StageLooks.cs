@@ -4,8 +4,8 @@ using static StageArt;
 public static partial class StageLooks
 {
     public static void Register(Catalog catalog) => catalog
-        .Add("_prefeb/MarkRIP", () => Picture("MarkRIP", Item("mark-fall"), DrawOrder.Marker))
-        .Add("_prefeb/MarkBestscore", () => Picture("MarkBestscore", Item("mark-best"), DrawOrder.Marker));
+        .Add(DeathMarkControl.MarkPath, () => Picture("MarkRIP", Item("mark-fall"), DrawOrder.Marker))
+        .Add(BestMarkControl.MarkPath, () => Picture("MarkBestscore", Item("mark-best"), DrawOrder.Marker));
 
     public static SceneObject Floor(int chapter, bool leftEnd, bool rightEnd) =>
         Strip(chapter, "floor", DrawOrder.Floor, leftEnd, rightEnd);
