@@ -7,6 +7,7 @@ Verb[] verbs =
     new PictureVerb(),
     new PlayVerb(),
     new ShotsVerb(),
+    new SoakVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
