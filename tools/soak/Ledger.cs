@@ -1,15 +1,15 @@
 namespace Pebbo.Tools;
 
 /// <summary>The player's own account of a save, which the game's figures must never fall behind.</summary>
-/// <remarks>Coins go down only as far as the prices of the coin costumes gained; stages and costumes are never lost.</remarks>
+/// <remarks>
+/// Coins go down only as far as the prices of the coin costumes gained; stages and costumes are never lost. The end of
+/// every frame is checked, since the game may be killed after any of them with that frame's changes saved.
+/// </remarks>
 public sealed class Ledger
 {
-    /// <summary>How long the price of a costume may be taken before the costume is owned, in frames.</summary>
-    const int SettleFrames = 120;
-
     readonly HashSet<int> owned = [];
     Dictionary<int, int>? prices;
-    int cleared, coins, unaccounted, unaccountedFrames;
+    int cleared, coins, unaccounted;
     bool opened;
 
     public int CostumesGained { get; private set; }
@@ -54,8 +54,7 @@ public sealed class Ledger
             }
         }
 
-        unaccountedFrames = unaccounted == 0 ? 0 : unaccountedFrames + 1;
-        if (unaccountedFrames > SettleFrames)
+        if (unaccounted != 0)
         {
             throw new SoakException(unaccounted > 0
                 ? $"{unaccounted} coins were spent on no costume gained."
@@ -69,7 +68,7 @@ public sealed class Ledger
     public void Forget()
     {
         owned.Clear();
-        (cleared, coins, unaccounted, unaccountedFrames, opened) = (0, 0, 0, 0, false);
+        (cleared, coins, unaccounted, opened) = (0, 0, 0, false);
     }
 
     /// <summary>The price in coins of every costume; those had otherwise cost nothing.</summary>
