@@ -22,6 +22,11 @@ public sealed class Soak(int seed, long frames, TextWriter report)
 
     const double GuidedTutorialShare = 0.6;
 
+    /// <summary>The shapes of the displays that a resize picks from: phones held sideways, tablets and monitors.</summary>
+    const int MinWidth = 320, MaxWidth = 3840;
+
+    const double MinAspect = 4.0 / 3, MaxAspect = 21.0 / 9;
+
     static readonly Key[] Keys = [Key.Space, Key.Up, Key.W, Key.Down, Key.S, Key.Enter, Key.Escape, Key.Left, Key.Right];
 
     readonly Random dice = new(seed);
@@ -100,7 +105,11 @@ public sealed class Soak(int seed, long frames, TextWriter report)
         if (IsInRun() || host.TouchableButtons() is not [])
             lastWayOn = frame;
         else if (frame - lastWayOn > LongestWithoutWayOn * FramesPerSecond)
-            throw new SoakException($"No way on for {LongestWithoutWayOn} s in {Scenes.Current}, {top?.GetType().Name ?? "no panel"}.");
+        {
+            var hero = Scenes.Find<Actor>() is { } found ? $"the hero {found.StateName}" : "no hero";
+            throw new SoakException($"No way on for {LongestWithoutWayOn} s in {Scenes.Current}, {top?.GetType().Name ?? "no panel"}, "
+                + $"{hero}, {(GameStatus.paused ? "paused" : "not paused")}, {(GameStatus.isOver ? "over" : "not over")}.");
+        }
     }
 
     static bool IsInRun() => Scenes.Find<Actor>() is { IsAlive: true } && !GameStatus.isOver && !GameStatus.paused;
@@ -216,7 +225,8 @@ public sealed class Soak(int seed, long frames, TextWriter report)
                 Do("trip to the background", () => host.LeaveFor(absence));
                 break;
             case < 950:
-                (host.Display.Width, host.Display.Height) = (dice.Next(200, 3000), dice.Next(200, 2000));
+                var wide = dice.Next(MinWidth, MaxWidth);
+                (host.Display.Width, host.Display.Height) = (wide, (int)(wide / (MinAspect + dice.NextDouble() * (MaxAspect - MinAspect))));
                 Do("resize", () => host.Step());
                 break;
             case < 995:
