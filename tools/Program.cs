@@ -6,6 +6,7 @@ Verb[] verbs =
     new LayoutVerb(),
     new PictureVerb(),
     new PlayVerb(),
+    new SaveVerb(),
     new ShotsVerb(),
     new SoakVerb(),
 ];
