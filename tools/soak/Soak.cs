@@ -39,6 +39,9 @@ public sealed class Soak(int seed, long frames, TextWriter report)
     long frame, lifeEnds, lastWayOn;
     Actor? lastHero;
 
+    /// <summary>Whether this life's tutorial has been given to a scripted player or left to chance.</summary>
+    bool tutorialChosen;
+
     /// <summary>The screens reached, as scene and panel.</summary>
     public IReadOnlyCollection<string> Reached => reached;
 
@@ -73,6 +76,7 @@ public sealed class Soak(int seed, long frames, TextWriter report)
         ledger.Forget();
         held.Clear();
         lastHero = null;
+        tutorialChosen = false;
         lastWayOn = frame;
         lifeEnds = frame + dice.Next(20_000, 80_000);
         var save = dice.Next(4) switch
@@ -121,9 +125,9 @@ public sealed class Soak(int seed, long frames, TextWriter report)
         {
             Guided("a run along the route", () => FollowRoute(hero));
         }
-        else if (Scenes.Current == SceneType.TUTORIAL && Scenes.Find<Actor>() is not null && !done.ContainsKey($"tutorial {lifeEnds}"))
+        else if (Scenes.Current == SceneType.TUTORIAL && Scenes.Find<Actor>() is not null && !tutorialChosen)
         {
-            done[$"tutorial {lifeEnds}"] = 1;
+            tutorialChosen = true;
             if (dice.NextDouble() < GuidedTutorialShare)
                 Guided("the tutorial played through", () => new TutorialPlayer(host).PlayThrough());
         }
@@ -280,7 +284,7 @@ public sealed class Soak(int seed, long frames, TextWriter report)
         report.WriteLine($"Seed {seed}: {frame} frames.");
         if (standIns.Missing is { Count: > 0 } missing)
             report.WriteLine($"  Stages {string.Join(' ', missing)} have no course yet and play the nearest one's.");
-        foreach (var (what, times) in done.Where(entry => !entry.Key.StartsWith("tutorial ", StringComparison.Ordinal)).OrderBy(entry => entry.Key))
+        foreach (var (what, times) in done.OrderBy(entry => entry.Key, StringComparer.Ordinal))
             report.WriteLine($"  {times,8}  {what}");
         report.WriteLine($"  {ledger.CostumesGained,8}  costumes gained, {ledger.CoinsSpent} coins spent on them");
         report.WriteLine($"Screens reached ({reached.Count}):");
