@@ -4,6 +4,7 @@ Verb[] verbs =
 [
     new CoursesVerb(),
     new LayoutVerb(),
+    new LoudnessVerb(),
     new MemoryVerb(),
     new PictureVerb(),
     new PlayVerb(),

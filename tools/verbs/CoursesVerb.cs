@@ -61,12 +61,16 @@ public sealed record CoursesVerb() : Verb(
         return Succeeded;
     }
 
+    /// <summary>Enough to keep a stage's runs going side by side, and no more, since each worker costs a start.</summary>
+    const int WorkersAStage = 4;
+
     static int Prove(List<CourseFile> files)
     {
         var stages = StageCount();
         var proved = 0;
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var workers = new Workers(Math.Min(Environment.ProcessorCount, Math.Max(1, files.Count * 4)));
+        var count = Math.Min(Environment.ProcessorCount, Math.Max(1, files.Count * WorkersAStage));
+        var workers = new Workers(count);
         try
         {
             var proofs = files.Select(file => new StageProof(file, workers.Run).Prove()).ToList();
@@ -82,7 +86,8 @@ public sealed record CoursesVerb() : Verb(
             workers.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
 
-        Console.WriteLine(FormattableString.Invariant($"{proved} of {stages} stages proved ({watch.Elapsed.TotalSeconds:0} s)"));
+        Console.WriteLine(FormattableString.Invariant($"Played in {watch.Elapsed.TotalSeconds:0} s by {count} workers."));
+        Console.WriteLine($"{proved} of {stages} stages proved");
         return proved == files.Count ? Succeeded : Failed;
     }
 

@@ -8,8 +8,10 @@ public sealed record ShotsVerb() : Verb("shots", "<folder>", "Saves a picture of
         if (arguments is not [var folder])
             throw new UsageException();
 
-        var count = new ScreenTour(folder, Console.Out).Take();
-        Console.WriteLine($"{count} pictures");
+        var tour = ScreenTour.Saving(folder, Console.Out);
+        Console.WriteLine($"{tour.Take()} pictures");
+        if (tour.Unplayed.Count > 0)
+            Console.WriteLine($"No map yet for the first stage of chapter {string.Join(", ", tour.Unplayed)}");
         return Succeeded;
     }
 }

@@ -8,6 +8,9 @@ sealed class TextLayout : IDisposable
     /// <summary>Each try at shrinking makes the text this much smaller.</summary>
     const float ShrinkStep = 0.96f;
 
+    /// <summary>How many times the search for the narrowest even wrap halves its range.</summary>
+    const int BalanceSteps = 8;
+
     readonly List<(int Start, int End, float Width)> lines = [];
     readonly MarkedText text;
     readonly TextFormat format;
@@ -30,6 +33,7 @@ sealed class TextLayout : IDisposable
             font.Size = MathF.Max(font.Size * ShrinkStep, format.SmallestFontSize);
             BreakLines();
         }
+        Balance();
         Runs = [.. ShapeRuns()];
     }
 
@@ -54,7 +58,30 @@ sealed class TextLayout : IDisposable
         font.Dispose();
     }
 
-    void BreakLines()
+    /// <summary>
+    /// Wraps a text that runs onto more lines than it has paragraphs as narrowly as it still fits in as many lines, so
+    /// that its lines come out of even length and no word is left alone on the last.
+    /// </summary>
+    void Balance()
+    {
+        var (count, paragraphs) = (lines.Count, text.Plain.AsSpan().Count('\n') + 1);
+        if (count <= paragraphs || Overflows)
+            return;
+
+        var (low, high) = (0f, format.Room.X);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var width = (low + high) / 2;
+            BreakLines(width);
+            (low, high) = lines.Count == count && !brokeWord ? (low, width) : (width, high);
+        }
+        BreakLines(high);
+    }
+
+    void BreakLines() => BreakLines(format.Room.X);
+
+    /// <param name="room">How wide a line may be.</param>
+    void BreakLines(float room)
     {
         lines.Clear();
         brokeWord = false;
@@ -63,7 +90,7 @@ sealed class TextLayout : IDisposable
             var (start, end) = (paragraph.Start.Value, paragraph.End.Value);
             do
             {
-                var length = NextLineLength(text.Plain.AsSpan(start..end));
+                var length = NextLineLength(text.Plain.AsSpan(start..end), room);
                 var line = text.Plain.AsSpan(start, length).TrimEnd(' ');
                 lines.Add((start, start + line.Length, font.MeasureText(line)));
                 start = end - text.Plain.AsSpan((start + length)..end).TrimStart(' ').Length;
@@ -74,11 +101,11 @@ sealed class TextLayout : IDisposable
         Size = new Vector2(lines.Max(line => line.Width), font.Size + LineHeight * (lines.Count - 1));
     }
 
-    int NextLineLength(ReadOnlySpan<char> rest)
+    int NextLineLength(ReadOnlySpan<char> rest, float room)
     {
-        if (font.MeasureText(rest) <= format.Room.X)
+        if (font.MeasureText(rest) <= room)
             return rest.Length;
-        var fitting = Math.Clamp(font.BreakText(rest, format.Room.X), 1, rest.Length);
+        var fitting = Math.Clamp(font.BreakText(rest, room), 1, rest.Length);
         if (fitting < rest.Length && rest[fitting] == ' ')
             return fitting;
         if (rest[..fitting].LastIndexOfAny(' ', '-') is > 0 and var gap)

@@ -28,6 +28,7 @@ public class WaypointsMover : Component, IHasDebugDrawing
 
     Vector3 startScale;
     int targetIndex;
+    int previousTargetIndex;
     int passedWaypointsCount;
     bool isForwardDirection;
     bool isPaused;
@@ -182,16 +183,7 @@ public class WaypointsMover : Component, IHasDebugDrawing
 
     void StartNextPart()
     {
-        var hasComeRound = IsAtFirstWaypoint() && passedWaypointsCount > 0;
-        var isFinished = loopType == LoopType.Once && (IsAtLastWaypoint() || (Route.isClosed && hasComeRound));
-        if (isFinished)
-            StopRunning();
-        if (loopType == LoopType.PingPong && (hasComeRound || (IsAtLastWaypoint() && isForwardDirection)))
-            isForwardDirection = !isForwardDirection;
-
-        var previousTargetIndex = targetIndex;
-        targetIndex = (targetIndex + Route.waypointsCount + (isForwardDirection ? 1 : -1)) % Route.waypointsCount;
-        passedWaypointsCount++;
+        var isFinished = TakeNextWaypoint();
         Route.StartNextPart(this, previousTargetIndex, targetIndex, isForwardDirection);
         partLength = Route.GetLength(this, previousTargetIndex, targetIndex, isForwardDirection);
 
@@ -203,6 +195,28 @@ public class WaypointsMover : Component, IHasDebugDrawing
         UpdateMovement();
         if (isFinished)
             Finish();
+    }
+
+    /// <summary>Turns at the ends as the loop type says and heads for the next waypoint.</summary>
+    /// <returns>Whether a <see cref="LoopType.Once"/> run has just come to its end.</returns>
+    bool TakeNextWaypoint()
+    {
+        var hasComeRound = IsAtFirstWaypoint() && passedWaypointsCount > 0;
+        var isFinished = loopType == LoopType.Once && (IsAtLastWaypoint() || (Route.isClosed && hasComeRound));
+        if (isFinished)
+            StopRunning();
+        if (loopType == LoopType.PingPong && (hasComeRound || (IsAtLastWaypoint() && isForwardDirection)))
+            isForwardDirection = !isForwardDirection;
+
+        MoveTargetIndexToNext();
+        return isFinished;
+    }
+
+    void MoveTargetIndexToNext()
+    {
+        previousTargetIndex = targetIndex;
+        targetIndex = (targetIndex + Route.waypointsCount + (isForwardDirection ? 1 : -1)) % Route.waypointsCount;
+        passedWaypointsCount++;
     }
 
     void Finish()

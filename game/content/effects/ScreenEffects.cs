@@ -1,7 +1,11 @@
 /// <summary>Celebration for the screens, in widget units. Each goes off whenever its object is switched on.</summary>
 public static class ScreenEffects
 {
-    const int Depth = 60;
+    /// <summary>In front of the cards of a screen.</summary>
+    public const int Depth = 60;
+
+    /// <summary>Behind the cards of a screen, for confetti that must not hide their words.</summary>
+    public const int BehindCards = -1;
 
     static readonly Color[] Paper =
         [Color.Hex(0xf2604f), Color.Hex(0xffd24a), Color.Hex(0x8fd650), Color.Hex(0x5db9f2), Color.Hex(0xff9db8), Color.White];

@@ -55,6 +55,8 @@ public static class MenuArt
         Framed(new(1400, 450), Folder + "far-isles", [Hero(zoom: 1, clip).At(-440, -112), .. onTop]);
 
     /// <summary>Confetti from both sides of the screen.</summary>
-    public static SceneObject Poppers() =>
-        new("Poppers", ScreenEffects.Confetti(aim: 70).At(-900, -60), ScreenEffects.Confetti(aim: 110).At(900, -60));
+    public static SceneObject Poppers(int depth = ScreenEffects.Depth) => new(
+        "Poppers",
+        ScreenEffects.Confetti(aim: 70, depth: depth).At(-900, -60),
+        ScreenEffects.Confetti(aim: 110, depth: depth).At(900, -60));
 }

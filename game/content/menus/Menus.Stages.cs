@@ -91,6 +91,7 @@ public static partial class Menus
             Body("@LR.soon.text", width: 1400),
             panel.btnClose = MainButton("@LR.soon.hooray", Icons.Trophy, width: 480))));
 
-    /// <summary>Beams of light behind a card, and confetti in front of it.</summary>
-    static SceneElement[] Celebration(Box card) => [Group(Rays(2400)).PopsIn(), card.At(0, RibbonRoom), Poppers()];
+    /// <summary>Beams of light behind a card, and confetti that flies around it without hiding its words.</summary>
+    static SceneElement[] Celebration(Box card) =>
+        [Group(Rays(2400)).PopsIn(), card.At(0, RibbonRoom), Poppers(ScreenEffects.BehindCards)];
 }

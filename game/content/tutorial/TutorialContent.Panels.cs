@@ -35,7 +35,7 @@ public static partial class TutorialContent
         panel.tweens =
         [
             Slide(fromY: 900, toY: 190, Farewell(), Sounding(Sounds.StageClear)),
-            Slide(fromY: -700, toY: -412, panel.btnStart, Poppers().At(0, 412)),
+            Slide(fromY: -700, toY: -412, panel.btnStart, Poppers(ScreenEffects.BehindCards).At(0, 412)),
         ];
         return [Greeting(), controls, board, panel.btnExit, new SceneObject("Ending", [.. panel.tweens])];
     });

@@ -3,7 +3,6 @@ public abstract partial class CoreBase : Component
 {
     public const string ObjectName = "_core";
 
-    const string ContinuePopupPath = "_prefeb/UI-continue_popup";
     const float CoinFlightSeconds = 0.5f;
     const float CoinCountDelay = 0.2f;
 
@@ -106,8 +105,6 @@ public abstract partial class CoreBase : Component
         var viewWidth = camSizeBound.Transform.LocalScale.X;
         (zoneCheckDistCreation, zoneCheckDistDestroy) = (4 * viewWidth, 2 * viewWidth);
     }
-
-    public void playNext() => TemplateUtil.Instantiate(ContinuePopupPath, null, new Vector3(cam.Position.X, 0.35f, 0));
 
     public static string GetStepObjDataKey(int level, IReadOnlyList<int> stageSteps, int stageStepIndex) =>
         $"{level}_{(stageStepIndex % 2 == 1 ? "h" : "c")}_{stageSteps[stageStepIndex]}";

@@ -33,6 +33,18 @@ public sealed class LabelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Appuie brièvement sur le bouton de saut.", 2)]
+    [InlineData("Jump over the gap, then roll under the bar, then jump again", 3)]
+    public void A_wrapped_text_shares_its_words_evenly_among_its_lines(string text, int lines)
+    {
+        var label = new Label { Text = text, Size = new(620, 200), FontSize = 42, Overflow = TextOverflow.Wrap };
+        var share = new Label { Text = text, FontSize = 42, Overflow = TextOverflow.Spill }.TextSize.X / lines;
+
+        Assert.Equal(lines, label.LineCount);
+        Assert.InRange(label.TextSize.X, share, share * 1.3f);
+    }
+
+    [Theory]
     [InlineData("Größe Tiếng Việt ığş Прыжок\n1\u202F000", false)]
     [InlineData("跳", true)]
     public void A_label_knows_when_its_font_lacks_a_glyph(string text, bool lacks) =>

@@ -26,6 +26,20 @@ public sealed class WaypointTests : HostedTest
         }
     }
 
+    [Theory]
+    [InlineData(1, 4, 0, 4, 3)]
+    [InlineData(-1, 0, 0, 4, 0)]
+    public void A_mover_wakes_at_its_start_waypoint_with_its_first_part_laid(
+        int start, float x, float y, float headingX, float headingY)
+    {
+        var path = Triangle();
+        var mover = new WaypointsMover { startWaypoint = start >= 0 ? path.waypoints[start] : path.Transform };
+
+        Start(path, mover);
+
+        Assert.Equal((new Vector3(x, y, 0), new Vector3(headingX, headingY, 0)), (mover.Transform.Position, path.GetPoint(mover, 1)));
+    }
+
     [Fact]
     public void A_new_run_sets_out_forward_even_when_the_last_was_on_its_way_back()
     {

@@ -78,15 +78,16 @@ public sealed class NetworkTimeTests : IDisposable
     }
 
     [Fact]
-    public void Clearing_ends_the_fetch()
+    public void Clearing_ends_the_fetch_and_closes_the_socket_of_the_waiting_worker()
     {
         Fetch();
-        Receive();
+        var client = Receive();
 
         Service.Clear();
         host.Run(10);
 
         Assert.Equal((0, 0, $"|{Host}:100"), (answers.Count, server.Available, Scores));
+        using var sameAddress = new UdpClient(client);
     }
 
     static byte[] GoodReply()

@@ -97,6 +97,39 @@ public sealed class StageLooksTests : IDisposable
         }
     }
 
+    [Theory, MemberData(nameof(Chapters))]
+    public void Every_hazard_is_red_violet_where_the_backdrop_behind_it_is_not(int chapter)
+    {
+        // As in a run: the camera over the floor's top, and each hazard where a course puts it, wherever the scenery has got to.
+        const float floor = 0.75f;
+        camera.SceneObject.At(0, 1.6f, -10);
+        var layers = Resources.Require<SceneObject>(Backdrops.PathOf(chapter)).Clone(camera.Transform).Require<ParallelBgControl>().layers;
+        (StagePiece Piece, float Y)[] hazards =
+        [
+            (StagePieces.Spike(chapter), floor), (StagePieces.TallSpike(chapter), floor), (StagePieces.Bar(chapter), floor),
+            (StagePieces.ThornBall(chapter), floor + 0.38f),
+        ];
+
+        for (var leg = 0; leg < 3; leg++)
+        {
+            foreach (var layer in layers)
+                layer.Update(-2.3f / layer.speed);
+            var behind = PictureOver(Color.Black).Chunk(4).ToArray();
+            foreach (var (piece, y) in hazards)
+            {
+                var hazard = piece.Recipe().At(0, y).EnterScene();
+                var drawn = PictureOver(Color.Black).Chunk(4).Select((pixel, at) => (Hazard: pixel, Behind: behind[at]))
+                    .Where(pixel => LargestDifference(pixel.Hazard, pixel.Behind) > 40).ToList();
+                hazard.Active = false;
+
+                var (hazardShare, behindShare) = (Share(pixel => IsRedViolet(pixel.Hazard)), Share(pixel => IsRedViolet(pixel.Behind)));
+                Assert.True(hazardShare > 0.2f && behindShare < 0.05f, $"{piece.Name}: {hazardShare:P0} of it is red-violet, and {behindShare:P0} of what it hides.");
+
+                float Share(Func<(byte[] Hazard, byte[] Behind), bool> holds) => drawn.Count(holds) / (float)drawn.Count;
+            }
+        }
+    }
+
     [Fact]
     public void A_popped_balloon_is_gone_with_a_bang_and_whole_again_for_its_next_use()
     {
@@ -140,6 +173,18 @@ public sealed class StageLooksTests : IDisposable
         return collider is SphereCollider ball
             ? corners.Select(corner => Vector2.Normalize(corner) * ball.Radius)
             : corners.Where(corner => corner.Y < 1);
+    }
+
+    /// <summary>A strong colour between magenta and crimson.</summary>
+    static bool IsRedViolet(byte[] pixel)
+    {
+        var (r, g, b) = (pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f);
+        var (high, low) = (MathF.Max(r, MathF.Max(g, b)), MathF.Min(r, MathF.Min(g, b)));
+        if (high < 0.35f || high - low < 0.5f * high)
+            return false;
+
+        var hue = high == r ? 60 * (g - b) / (high - low) : high == g ? 120 + 60 * (b - r) / (high - low) : 240 + 60 * (r - g) / (high - low);
+        return hue is >= 285 or (> -75 and < 10);
     }
 
     static Vector4 Shown(Color color) => new Vector4(color.R, color.G, color.B, 1) * color.A;

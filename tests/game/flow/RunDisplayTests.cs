@@ -33,6 +33,19 @@ public sealed class RunDisplayTests
         }
     }
 
+    [Fact]
+    public void A_map_with_more_crystals_than_the_gauge_has_places_counts_them_all()
+    {
+        var course = Flat;
+        for (var x = Start; x < Start + 4; x++)
+            course.Put(StagePieces.Crystal, x, TestGame.Floor + 0.2f);
+        using var game = TestGame.Running(course);
+
+        game.RunUntil(() => game.Hero.IsCleared);
+
+        Assert.Equal(4, GlobalGameData.instance.Glimmet);
+    }
+
     [Theory]
     [InlineData(true, false, ActorStateName.RUN)]
     [InlineData(true, true, ActorStateName.ROLL)]

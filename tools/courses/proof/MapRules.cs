@@ -17,7 +17,11 @@ public static class MapRules
         var catalog = GameContent.Catalog();
         catalog.FirstScene = null;
         using var host = new HeadlessHost(catalog);
-        return Broken(new GameStage.Data(CourseFile.OfStage(stage).ReadMap()));
+        var committed = CourseFile.OfStage(stage).ReadMap();
+        var broken = Broken(new GameStage.Data(committed));
+        if (Resources.Load<string>(GameStage.MapPath(GameStage.GetFileName(stage))) != committed)
+            broken.Add("The game reads another map than the committed one: build the tools again.");
+        return broken;
     }
 
     public static List<string> Broken(GameStage.Data map)

@@ -4,7 +4,7 @@ using Task = System.Threading.Tasks.Task;
 namespace Pebbo.Tools;
 
 /// <summary>The outcome of proving one stage, as one row of the summary.</summary>
-/// <param name="Window">The narrowest timing window found, in milliseconds.</param>
+/// <param name="Window">The narrowest timing window found, in milliseconds; 0 when the clear route failed.</param>
 /// <param name="Faults">Why the stage is not proved; none when it is.</param>
 public sealed record ProofRow(string Name, float Seconds, int Inputs, int Coins, int Window, List<string> Faults)
 {
@@ -19,6 +19,9 @@ public sealed record ProofRow(string Name, float Seconds, int Inputs, int Coins,
 public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> run)
 {
     const float ShortestSeconds = 30, LongestSeconds = 75;
+
+    /// <summary>How far from a crystal the hero may be as it takes it, in world units.</summary>
+    const float CrystalReach = 0.5f;
 
     readonly List<string> faults = [];
     readonly Lock narrowing = new();
@@ -38,6 +41,8 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
             return new ProofRow(file.Name, 0, 0, 0, 0, [mistake.Message]);
         }
 
+        foreach (var hazard in course.Things.Where(thing => thing.IsHazard && thing.At.X > course.Finish.At.X))
+            faults.Add($"A {hazard.Kind.ToString().ToLowerInvariant()} stands past the goal, at {course.Describe(hazard.At.X)}.");
         if (!file.HasMapOf(course))
             faults.Add($"The committed map is not the one that the source gives: run \"courses write {stage}\".");
 
@@ -75,15 +80,22 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
         }
 
         var coins = crystals60.Result.Coins;
-        return new ProofRow(file.Name, reference.Seconds, reference.Made.Length, coins, Fairness.WindowOf(narrowest), faults);
+        var window = reference.Cleared ? Fairness.WindowOf(narrowest) : 0;
+        return new ProofRow(file.Name, reference.Seconds, reference.Made.Length, coins, window, faults);
     }
 
     void CheckCrystals(RunReport report, int framesPerSecond)
     {
         if (!report.Cleared)
             faults.Add($"At {framesPerSecond} frames a second the crystal route does not clear it: {Ending(report)}.");
-        else if (report.Crystals != Fairness.CrystalCount)
-            faults.Add($"At {framesPerSecond} frames a second the crystal route takes {report.Crystals} of {Fairness.CrystalCount} crystals.");
+        else if (report.Crystals.Length != Fairness.CrystalCount)
+        {
+            var missed = course.Things.Where(thing => thing.Kind == ThingKind.Crystal)
+                .Where(crystal => !report.Crystals.Any(x => Math.Abs(x - crystal.At.X) < CrystalReach))
+                .Select(crystal => course.Describe(crystal.At.X));
+            faults.Add($"At {framesPerSecond} frames a second the crystal route takes {report.Crystals.Length} of {Fairness.CrystalCount} "
+                + $"crystals, and misses the one{(missed.Count() == 1 ? "" : "s")} at {string.Join(", ", missed)}.");
+        }
     }
 
     /// <summary>Moves one input earlier and later, a frame further each time, until the stage is lost or the window is
@@ -106,7 +118,12 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
         }
 
         async Task<(RunReport Report, int Shift)> Shifted(int shift) =>
-            (await run(new RunOrder(stage, PlayKind.Replay, Script: Shift(reference.Made, input, shift))), shift);
+            (await run(new RunOrder(
+                stage,
+                PlayKind.Replay,
+                Script: Shift(reference.Made, input, shift),
+                Unmoved: reference.Made,
+                MovedBy: reference.Made[input].Frame + Math.Max(0, shift))), shift);
     }
 
     void CheckWindow(RunReport reference)
@@ -116,8 +133,8 @@ public sealed class StageProof(CourseFile file, Func<RunOrder, Task<RunReport>> 
 
         var made = reference.Made[input];
         faults.Add($"The window is {Fairness.WindowOf(narrowest)} ms, under {Fairness.LeastWindow(course.Chapter)} ms: "
-            + $"{made} at {course.Describe(reference.HeroXs[input])}, {Math.Abs(shift)} frames {(shift < 0 ? "early" : "late")}, "
-            + $"{Ending(lost)}.");
+            + $"{made} at {course.Describe(reference.HeroXs[input])} coming {Math.Abs(shift)} frames {(shift < 0 ? "early" : "late")}, "
+            + $"and {Ending(lost)}.");
     }
 
     /// <summary>The inputs with one of them moved by some frames, though never past the neighbouring inputs of its key.</summary>

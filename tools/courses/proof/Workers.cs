@@ -50,7 +50,7 @@ public sealed class Workers : IAsyncDisposable
             }
             catch (Exception fault)
             {
-                report = new RunReport(false, 0, 0, 0, 0, [], [], [$"The run broke off: {fault.Message}"]);
+                report = new RunReport(false, 0, 0, 0, [], [], [], [$"The run broke off: {fault.Message}"]);
             }
 
             Console.WriteLine(Mark + JsonSerializer.Serialize(report, Json));

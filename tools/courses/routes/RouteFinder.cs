@@ -65,7 +65,8 @@ public sealed class RouteFinder(Course course)
         if (CourseModel.XAfter(frame) < FirstInputX)
             return;
 
-        if (!jumping && attempt.JumpAge > leeway && attempt.Hero.HeedsJump)
+        // No player presses jump within a tap of pressing or letting go of roll.
+        if (!jumping && attempt.JumpAge > leeway && attempt.RollAge >= ShortestHold && attempt.Hero.HeedsJump)
             Try(attempt, Buttons.Jump, frame);
         if (rollIsFree && (rolling ? rollIsSpent || attempt.Hero.IsOnGround : !attempt.Hero.IsRolling))
             Try(attempt, Buttons.Roll, frame);

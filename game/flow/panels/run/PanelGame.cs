@@ -152,7 +152,10 @@ public sealed class PanelGame : PanelGameBase
         GlobalGameData.instance.Glimmet += item.Count;
         Audio.Play(Sounds.Glimmet);
         var index = glimmetActIndex++;
-        ActGetItem(glimmetsForAct[index], item, glimmetCount.GetObject_Off(index).Position, () => glimmetCount.Set(++glimmet));
+        if (index < glimmetsForAct.Count)
+            ActGetItem(glimmetsForAct[index], item, glimmetCount.GetObject_Off(index).Position, () => glimmetCount.Set(++glimmet));
+        else
+            item.SceneObject.Active = false; // A crystal beyond the gauge's places counts, but has none to fly to.
     }
 
     /// <summary>Swaps an item of the world for a picture of the interface, and flies that to a target.</summary>

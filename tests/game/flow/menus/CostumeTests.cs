@@ -7,7 +7,7 @@ public sealed class CostumeTests : MenuTest
     [Fact]
     public void A_costume_is_paid_for_once_worn_everywhere_and_kept()
     {
-        Data.Coin = 700;
+        Data.Coin = 1100;
         var wardrobe = OpenWardrobe();
         Assert.True(Cell(Froggy).btnBuy.Interactable);
 
@@ -15,9 +15,9 @@ public sealed class CostumeTests : MenuTest
         DoubleClick(AwaitReceived().btnSelect);
         Await<PanelInventory>();
 
-        Assert.Equal("400", wardrobe.lblCoin.Text);
+        Assert.Equal("600", wardrobe.lblCoin.Text);
         Assert.True(Cell(Bunny).selected.Active && Cell(Mimo).btnSelect.SceneObject.Active);
-        Assert.Equal("[FF8E00]600", Cell(Froggy).lblPrice.Text);
+        Assert.Equal("[FF8E00]900", Cell(Froggy).lblPrice.Text);
         Assert.Equal("Bunny", wardrobe.FindBelow<WornCostume>()!.lblName!.Text);
         Assert.All(Scenes.FindAll<CostumeStand>(), stand => Assert.Contains(
             stand.FindAllBelow<SpriteRenderer>(), part => part.Sprite == Sprite.Load("Art/Mimo/Bunny/body")));
@@ -25,19 +25,19 @@ public sealed class CostumeTests : MenuTest
         Host.Click(Cell(Froggy).btnBuy);
         Host.Run(1);
         Host.Restart();
-        Assert.Equal((400, Bunny), (Data.Coin, Data.CurCharacter));
+        Assert.Equal((600, Bunny), (Data.Coin, Data.CurCharacter));
         Assert.Equal((true, false), (Data.HasCharacter(Bunny), Data.HasCharacter(Froggy)));
     }
 
     [Fact]
     public void Every_frame_that_could_be_the_last_saved_holds_the_price_and_the_costume_together()
     {
-        Data.Coin = 700;
+        Data.Coin = 1100;
         OpenWardrobe();
         var halves = new List<(int Coins, bool Owned)>();
         Host.Stepped += () =>
         {
-            if ((Data.Coin, Data.HasCharacter(Bunny)) is not ((700, false) or (400, true)) and var half)
+            if ((Data.Coin, Data.HasCharacter(Bunny)) is not ((1100, false) or (600, true)) and var half)
                 halves.Add(half);
         };
 
@@ -45,7 +45,7 @@ public sealed class CostumeTests : MenuTest
         AwaitReceived();
 
         Assert.Empty(halves);
-        Assert.Equal((400, true), (Data.Coin, Data.HasCharacter(Bunny)));
+        Assert.Equal((600, true), (Data.Coin, Data.HasCharacter(Bunny)));
     }
 
     [Fact]

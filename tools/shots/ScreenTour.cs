@@ -1,7 +1,9 @@
 namespace Pebbo.Tools;
 
-/// <summary>Walks through every screen of a headless game by keys and clicks, and saves a picture of each.</summary>
-public sealed class ScreenTour(string folder, TextWriter report)
+/// <summary>Walks through every screen of a headless game by keys and clicks, and shows each one, settled, to a watcher.</summary>
+/// <param name="seen">Given the game and a name for the screen that it shows.</param>
+/// <param name="language">The device's language at every launch; without one, the headless device's own.</param>
+public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? language = null)
 {
     const int Width = 1280;
     const int Height = 720;
@@ -14,7 +16,29 @@ public sealed class ScreenTour(string folder, TextWriter report)
 
     const string SheetScene = "CostumeSheet";
 
-    int taken;
+    /// <summary>The scene that stands a chapter's pieces in a row before its backdrop, by the chapter's number.</summary>
+    const string LineupScene = "Lineup";
+
+    /// <summary>Where the view's left edge stands in a lineup, in world units.</summary>
+    const float LineupLeft = -1;
+
+    int shown;
+
+    /// <summary>The chapters whose first stage has no map yet, so that the tour could not play them.</summary>
+    public List<int> Unplayed { get; } = [];
+
+    /// <summary>A tour that saves a picture of every screen into a folder, and names each file in a report.</summary>
+    public static ScreenTour Saving(string folder, TextWriter report)
+    {
+        Directory.CreateDirectory(folder);
+        var taken = 0;
+        return new ScreenTour((host, name) =>
+        {
+            var file = Path.Combine(folder, $"{++taken:D2}-{name}.png");
+            host.SavePicture(file, Width, Height);
+            report.WriteLine(file);
+        });
+    }
 
     /// <summary>The language whose texts are the longest, so that its screens show the tightest fits.</summary>
     public static string LongestLanguage()
@@ -23,10 +47,9 @@ public sealed class ScreenTour(string folder, TextWriter report)
         return table.Languages.MaxBy(code => table.Keys.Sum(key => table.Find(key, code)?.Length ?? 0))!;
     }
 
-    /// <summary>Takes all the pictures and answers how many.</summary>
+    /// <summary>Shows every screen, the costume sheet, and the menus once more in the longest language; answers how many it showed.</summary>
     public int Take()
     {
-        Directory.CreateDirectory(folder);
         FirstLaunch();
         using (var host = Game(save => save.SetTutorialClearFlag()))
             Menus(host, "");
@@ -40,13 +63,28 @@ public sealed class ScreenTour(string folder, TextWriter report)
         }
 
         Chapters();
-        return taken;
+        Lineups();
+        return shown;
+    }
+
+    /// <summary>Shows every screen that a player meets, once, and answers how many.</summary>
+    public int Walk()
+    {
+        FirstLaunch();
+        using (var host = Game(save => save.SetTutorialClearFlag()))
+            Menus(host, "");
+        Dialogs();
+        Chapters();
+        return shown;
     }
 
     HeadlessHost Game(Action<GameData>? save = null)
     {
         var catalog = GameContent.Catalog().AddScene(SheetScene, CostumeSheet);
-        var host = new HeadlessHost(catalog);
+        foreach (var chapter in Enumerable.Range(1, StageArt.ChapterCount))
+            catalog.AddScene($"{LineupScene}{chapter}", () => Lineup(chapter));
+        var host = new HeadlessHost(catalog, adjust: platform =>
+            language is null ? platform : platform with { Device = new HeadlessDevice { Language = language } });
         if (save is not null)
         {
             host.RunUntil(() => Scenes.Current is SceneType.TITLE or SceneType.TUTORIAL, what: "the first scene after the splash");
@@ -60,9 +98,8 @@ public sealed class ScreenTour(string folder, TextWriter report)
     void Shoot(HeadlessHost host, string name, float settle = Settle)
     {
         host.Run(settle);
-        var file = Path.Combine(folder, $"{++taken:D2}-{name}.png");
-        host.SavePicture(file, Width, Height);
-        report.WriteLine(file);
+        seen(host, name);
+        shown++;
     }
 
     /// <summary>From the splash through the tutorial into the first stage, its pause, its death, its revive and its result.</summary>
@@ -93,6 +130,11 @@ public sealed class ScreenTour(string folder, TextWriter report)
             {
                 Shoot(host, $"tutorial-{lesson.GetType().Name.Replace("Stage", "").Replace("Tutorial", "").ToLowerInvariant()}", settle: 1.4f);
                 shown = lesson;
+                if (lesson is TutorialJumpAndRoll)
+                {
+                    tutorial.PlayUntil(() => lesson is TutorialJumpAndRoll { successJump: true } && GameStatus.paused);
+                    Shoot(host, "tutorial-jumpandroll-frozen", settle: 0.2f);
+                }
             }
         }
 
@@ -127,12 +169,13 @@ public sealed class ScreenTour(string folder, TextWriter report)
         host.Use(result.btnAdBonus);
         host.WatchAd();
         Shoot(host, "bonus", settle: 2.5f);
+        // An interstitial is due on the way to the title, as after a few runs.
+        while (!GameData.instance.CanShowInterstitial())
+            GameData.instance.IncrInterstitialCount();
         host.Use(result.btnExit);
-        if (UINavigationController.instance.topPanel is PanelAdBase)
-        {
-            Shoot(host, "ad-interstitial", settle: 0.5f);
-            host.WatchAd(toItsEnd: false);
-        }
+        host.RunUntil(() => Scenes.Find<AdCard>() is not null, what: "an interstitial");
+        Shoot(host, "ad-interstitial", settle: 0.5f);
+        host.WatchAd(toItsEnd: false);
 
         host.Await<PanelTitle>();
     }
@@ -145,6 +188,8 @@ public sealed class ScreenTour(string folder, TextWriter report)
         Shoot(host, "title" + suffix, settle: 2);
         var stages = host.Open<PanelStageSelect>(title.btnStageSelect);
         Shoot(host, "stage-select" + suffix);
+        host.Use(stages.btnChapterNext);
+        Shoot(host, "stage-select-locked" + suffix);
         host.Use(stages.btnClose);
         host.Open<PanelSetting>(host.Await<PanelTitle>().btnSetting);
         Shoot(host, "settings" + suffix);
@@ -183,20 +228,34 @@ public sealed class ScreenTour(string folder, TextWriter report)
             host.Tap(Key.Escape);
             host.Await<PanelTitle>();
         }
+
+        SocialHelper.OpenAchievement(navigator);
+        host.AwaitShown<RecordsScreen>();
+        Shoot(host, "achievements");
+        host.Tap(Key.Escape);
+        host.RunUntil(() => Scenes.Find<RecordsScreen>() is null, what: "the achievements to close");
     }
 
-    /// <summary>A moment of play from the first stage of every chapter.</summary>
+    /// <summary>A moment of play from the first stage of every chapter whose map there is.</summary>
     void Chapters()
     {
         for (int chapter = 1, chapters = 1; chapter <= chapters; chapter++)
         {
+            var playable = true;
             using var host = Game(save =>
             {
                 save.SetTutorialClearFlag();
                 var stage = TableStage.instance.GetDatas(chapter)[0].Stage;
                 (save.CurStage, save.ClearedStage) = (stage, stage - 1);
                 chapters = TableStage.instance.GetMaxChapter();
+                playable = Resources.Load<string>(GameStage.MapPath(GameStage.GetFileName(stage))) is not null;
             });
+            if (!playable)
+            {
+                Unplayed.Add(chapter);
+                continue;
+            }
+
             host.StartRun();
             var hero = Scenes.Find<Actor>()!;
             host.PlayStage(until: () => hero.Pos.X > MomentOfPlay);
@@ -211,6 +270,53 @@ public sealed class ScreenTour(string folder, TextWriter report)
         host.Await<PanelTitle>();
         Scenes.Load(SheetScene);
         Shoot(host, "costumes", settle: 1.1f);
+    }
+
+    /// <summary>Every chapter's floor, hazards, enemies, rewards and goal in a row before its backdrop, drawn as in a run.</summary>
+    void Lineups()
+    {
+        using var host = Game(save => save.SetTutorialClearFlag());
+        host.Await<PanelTitle>();
+        foreach (var chapter in Enumerable.Range(1, StageArt.ChapterCount))
+        {
+            Scenes.Load($"{LineupScene}{chapter}");
+            Shoot(host, $"pieces-{chapter}", settle: 0.5f);
+        }
+    }
+
+    static SceneObject[] Lineup(int chapter)
+    {
+        const float floor = 0.75f;
+        var camera = new SceneObject("Camera", new Camera { OrthographicSize = 1.575f }).At(LineupLeft + 2.8f, 1.6f, -10);
+        Resources.Require<SceneObject>(Backdrops.PathOf(chapter)).Clone(camera.Transform);
+        // Floors from left to right, with a seam between the first three and a gap before the last.
+        (StagePiece Piece, float Left, float Right)[] floors =
+        [
+            (StagePieces.Floor(chapter, leftEnd: true), -0.7f, 1.3f),
+            (StagePieces.Floor(chapter), 1.3f, 2.6f),
+            (StagePieces.Floor(chapter, rightEnd: true), 2.6f, 3.4f),
+            (StagePieces.Floor(chapter, leftEnd: true, rightEnd: true), 3.75f, 5),
+        ];
+        (StagePiece Piece, float X, float Y)[] row =
+        [
+            (StagePieces.Spike(chapter), -0.35f, floor),
+            (StagePieces.TallSpike(chapter), 0.15f, floor),
+            (StagePieces.Bar(chapter), 0.75f, floor),
+            (StagePieces.Walker(chapter), 1.3f, floor),
+            (StagePieces.ThornBall(chapter), 1.9f, floor + 0.38f),
+            (StagePieces.Flyer(chapter), 2.5f, floor + 0.5f),
+            (StagePieces.Block(chapter), 3.1f, floor + 0.7f),
+            (StagePieces.Coin, 2.95f, floor + 0.16f),
+            (StagePieces.Crystal, 3.25f, floor + 0.16f),
+            (StagePieces.Deco(chapter, 1), 3.95f, floor),
+            (StagePieces.Goal(chapter), 4.35f, floor),
+        ];
+        return
+        [
+            camera,
+            .. floors.Select(piece => piece.Piece.Recipe().At((piece.Left + piece.Right) / 2, floor).Scaled(piece.Right - piece.Left, 1)),
+            .. row.Select(place => place.Piece.Recipe().At(place.X, place.Y)),
+        ];
     }
 
     static SceneObject[] CostumeSheet()

@@ -1,0 +1,35 @@
+using Pebbo.Tools;
+
+namespace Pebbo.Tests;
+
+public class EveryScreenTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("es")]
+    [InlineData("it")]
+    [InlineData("pt")]
+    [InlineData("id")]
+    [InlineData("tr")]
+    [InlineData("vi")]
+    [InlineData("ru")]
+    public void Every_text_on_every_screen_fits_and_has_its_glyphs_in_the_devices_language(string language)
+    {
+        var faults = new List<string>();
+        var screens = new ScreenTour((_, screen) =>
+        {
+            var labels = Scenes.FindAll<Label>().Where(label => label.Text != "").ToList();
+            Assert.True(labels.Count == 0 || Localization.Language == language, $"{screen} is in {Localization.Language}.");
+            foreach (var label in labels)
+            {
+                if (label.Overflows || label.LacksGlyph || label.Text.Contains('@'))
+                    faults.Add($"{screen}: \"{label.Text}\"{(label.Overflows ? " overflows" : "")}{(label.LacksGlyph ? " lacks a glyph" : "")}");
+            }
+        }, language).Walk();
+
+        Assert.InRange(screens, 30, 100);
+        Assert.Empty(faults);
+    }
+}
