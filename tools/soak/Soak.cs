@@ -30,7 +30,6 @@ public sealed class Soak(int seed, long frames, TextWriter report)
     static readonly Key[] Keys = [Key.Space, Key.Up, Key.W, Key.Down, Key.S, Key.Enter, Key.Escape, Key.Left, Key.Right];
 
     readonly Random dice = new(seed);
-    readonly StandIns standIns = new();
     readonly Ledger ledger = new();
     readonly SortedSet<string> reached = [];
     readonly Dictionary<Key, long> held = [];
@@ -90,7 +89,7 @@ public sealed class Soak(int seed, long frames, TextWriter report)
         };
 
         Count(save is null ? "fresh save" : $"save with {save.Cleared} stages cleared");
-        var catalog = standIns.AddTo(GameContent.Catalog());
+        var catalog = GameContent.Catalog();
         Platform Adjust(Platform platform) => platform with { Seed = seed };
         host = save?.Launch(catalog, FramesPerSecond, Adjust) ?? new HeadlessHost(catalog, FramesPerSecond, Adjust);
         host.Stepped += Watch;
@@ -158,7 +157,7 @@ public sealed class Soak(int seed, long frames, TextWriter report)
 
     void FollowRoute(Actor hero)
     {
-        var route = standIns.Of(GameData.instance.CurStage).ReadRoutes().Crystals;
+        var route = CourseFile.OfStage(GameData.instance.CurStage).ReadRoutes().Crystals;
         var player = new RoutePlayer(route, host, hero);
         while (hero.IsAlive && !hero.IsCleared && !GameStatus.isOver && frame < lifeEnds && frame < frames)
             player.Step();
@@ -282,8 +281,6 @@ public sealed class Soak(int seed, long frames, TextWriter report)
     public void Report()
     {
         report.WriteLine($"Seed {seed}: {frame} frames.");
-        if (standIns.Missing is { Count: > 0 } missing)
-            report.WriteLine($"  Stages {string.Join(' ', missing)} have no course yet and play the nearest one's.");
         foreach (var (what, times) in done.OrderBy(entry => entry.Key, StringComparer.Ordinal))
             report.WriteLine($"  {times,8}  {what}");
         report.WriteLine($"  {ledger.CostumesGained,8}  costumes gained, {ledger.CoinsSpent} coins spent on them");

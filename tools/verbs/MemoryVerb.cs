@@ -7,9 +7,9 @@ namespace Pebbo.Tools;
 public sealed record MemoryVerb() : Verb(
     "memory",
     "[changes]",
-    "Changes scene between the title and the stages of every chapter, drawn, and fails when the process's memory grows.")
+    "Changes scene between the title and the first stage of every chapter, drawn, and fails when the process's memory grows.")
 {
-    /// <summary>Changes made before the first measure, by which every stage's art has been drawn more than once.</summary>
+    /// <summary>Changes made before the first measure, by which every chapter's art has been drawn more than once.</summary>
     const int WarmUp = 50;
 
     const int MeasureEvery = 25;
@@ -28,10 +28,10 @@ public sealed record MemoryVerb() : Verb(
         if (arguments.Length > 1 || changes <= WarmUp)
             throw new UsageException();
 
-        var standIns = new StandIns();
-        var stages = CourseFile.All().Where(file => file.Stage is not null).Select(file => file.Stage!.Value).ToList();
-        using var host = new SavedGame(Cleared: 30).Launch(standIns.AddTo(GameContent.Catalog()));
+        using var host = new SavedGame(Cleared: 30).Launch();
         host.Await<PanelTitle>();
+        var table = TableStage.instance;
+        var stages = Enumerable.Range(1, table.GetMaxChapter()).Select(chapter => table.GetDatas(chapter)[0].Stage).ToList();
         Console.WriteLine("change  process MB  managed MB");
         (double Process, double Managed)? first = null, last = null;
         for (var change = 1; change <= changes; change++)
