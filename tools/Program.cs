@@ -6,9 +6,12 @@ Verb[] verbs =
     new CoursesVerb(),
     new LayoutVerb(),
     new LoudnessVerb(),
+    new MemoryVerb(),
     new PictureVerb(),
     new PlayVerb(),
+    new SaveVerb(),
     new ShotsVerb(),
+    new SoakVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

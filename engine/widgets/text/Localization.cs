@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.VisualBasic.FileIO;
 
 namespace Korvo.Engine.Widgets;
 
@@ -29,8 +30,7 @@ public static class Localization
         set => table = value ? Table : null;
     }
 
-    public static LocalizationTable Table => table ??= new LocalizationTable(
-        Loader?.Invoke(TableName) is { } bytes ? Encoding.UTF8.GetString(bytes) : Resources.Load<string>(TableName) ?? "");
+    public static LocalizationTable Table => table ??= Read();
 
     public static IReadOnlyList<string> KnownLanguages => Table.Languages;
 
@@ -43,6 +43,24 @@ public static class Localization
             Prefs.SetString(LanguageKey, value);
             foreach (var listener in Scenes.FindAll<ILocalizable>(includeInactive: true))
                 Log.Guard(listener.OnLocalize);
+        }
+    }
+
+    /// <summary>A table that is there and cannot be used is reported once, and every text shows as its key.</summary>
+    static LocalizationTable Read()
+    {
+        var csv = Loader?.Invoke(TableName) is { } bytes ? Encoding.UTF8.GetString(bytes) : Resources.Load<string>(TableName);
+        try
+        {
+            var read = new LocalizationTable(csv ?? "");
+            if (csv is not null && read.Languages is [])
+                Log.Error($"The localisation table \"{TableName}\" names no language, so the texts show as their keys.");
+            return read;
+        }
+        catch (MalformedLineException fault)
+        {
+            Log.Error($"The localisation table \"{TableName}\" cannot be read, so the texts show as their keys: {fault.Message}");
+            return new LocalizationTable("");
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class LanguageSettings : SingletonSO<LanguageSettings>
         Replace(Font.Number, setting.fontNumber);
 
         var known = Localization.KnownLanguages;
-        Localization.Language = known.Contains(setting.language) ? setting.language : known[0];
+        Localization.Language = known is [var first, ..] && !known.Contains(setting.language) ? first : setting.language;
     }
 
     static void Replace(Font shared, string templatePath)

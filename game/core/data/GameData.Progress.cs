@@ -81,6 +81,18 @@ public sealed partial class GameData
         EventBus.Dispatch(GameEventType.OnAddCharacter, id);
     }
 
+    /// <summary>Takes the price and gives the costume in one go, so that no save holds the one without the other.</summary>
+    /// <returns>False, and nothing changes, when the costume is owned already or costs more than the player has.</returns>
+    public bool BuyCharacter(int id, int price)
+    {
+        if (HasCharacter(id) || price > Coin)
+            return false;
+
+        AddCharacter(id);
+        Coin -= price;
+        return true;
+    }
+
     public void SaveUserData() => strUserData.Reset(JsonSerializer.Serialize(userData));
 
     /// <summary>The crystals of this run beyond the stage's best run so far.</summary>

@@ -3,20 +3,31 @@ public static class CSVLoader
 {
     public static CSVTable LoadCSV(string path) => Parse(Resources.Require<string>(path));
 
+    /// <exception cref="FormatException">A line has fewer fields than the header.</exception>
     public static CSVTable Parse(string text)
     {
-        var lines = text.Trim('\r', '\n').Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
         var table = new CSVTable();
-        foreach (var header in lines[0].Split(','))
+        foreach (var header in ParseHeaders(text))
             table.AddHeaders(header);
-        foreach (var line in lines.Skip(1))
-            table.AddRecord(CreateRecord(table.Headers, line.Split(',')));
+        foreach (var (_, fields) in ParseLines(text))
+            table.AddRecord(CreateRecord(table.Headers, fields));
         return table;
     }
 
+    /// <summary>The names in the first line.</summary>
+    public static List<string> ParseHeaders(string text) => [.. Lines(text)[0].Split(',')];
+
+    /// <summary>The fields of each line after the first, with the line's number counted from 1.</summary>
+    public static IEnumerable<(int Line, string[] Fields)> ParseLines(string text) =>
+        Lines(text).Skip(1).Select((line, index) => (index + 2, line.Split(',')));
+
     /// <summary>Pairs fields with headers; fields beyond the headers are dropped, too few are an error.</summary>
+    /// <exception cref="FormatException">There are fewer fields than headers.</exception>
     public static CSVRecord CreateRecord(IReadOnlyList<string> headers, string[] fields)
     {
+        if (fields.Length < headers.Count)
+            throw new FormatException($"{fields.Length} fields, where the header has {headers.Count}.");
+
         var record = new CSVRecord();
         for (var i = 0; i < headers.Count; i++)
             record.AddField(headers[i], fields[i]);
@@ -28,4 +39,6 @@ public static class CSVLoader
 
     /// <summary>Does nothing: a table has no work of its own.</summary>
     public static void Execution() { }
+
+    static string[] Lines(string text) => text.Trim('\r', '\n').Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
 }

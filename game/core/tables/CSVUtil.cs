@@ -1,12 +1,32 @@
 using System.Globalization;
+using System.Reflection;
 
 /// <summary>Turns the records of a table into rows whose properties are named by the headers.</summary>
 public static class CSVUtil
 {
+    /// <exception cref="ResourceException">The table lacks a column of the row, or a line does not fit the header.</exception>
     public static List<T> Load<T>(string path) where T : class, new()
     {
-        var table = CSVLoader.LoadCSV(path);
-        return table.Records.ConvertAll(record => ParseData<T>(record, table.Headers));
+        var text = Resources.Require<string>(path);
+        var headers = CSVLoader.ParseHeaders(text);
+        if (typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(p => p.CanWrite && !headers.Contains(p.Name))
+            is { } missing)
+            throw new ResourceException(path, $"has no column {missing.Name}.");
+
+        var rows = new List<T>();
+        foreach (var (line, fields) in CSVLoader.ParseLines(text))
+        {
+            try
+            {
+                rows.Add(ParseData<T>(CSVLoader.CreateRecord(headers, fields), headers));
+            }
+            catch (Exception fault) when (fault is FormatException or OverflowException or InvalidCastException)
+            {
+                throw new ResourceException(path, $"is damaged in line {line}: {fault.Message}", fault);
+            }
+        }
+
+        return rows;
     }
 
     public static T ParseData<T>(CSVRecord record, IEnumerable<string> headers) where T : class, new()

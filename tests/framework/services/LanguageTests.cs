@@ -85,6 +85,20 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal((Icons.Coin, Icons.Coin), (sprite.SpriteName, button.normalSprite));
     }
 
+    [Theory]
+    [InlineData("KEY,en\n@hat,\"Hat", "cannot be read")]
+    [InlineData("", "names no language")]
+    public void A_damaged_table_is_reported_once_and_the_texts_show_as_their_keys(string table, string fault)
+    {
+        host.ExpectErrors();
+        (Localization.Loader, Localization.IsLoaded) = (_ => System.Text.Encoding.UTF8.GetBytes(table), false);
+
+        Languages.Init();
+
+        Assert.Equal(("@hat", "@hat"), (Localization2.Get("@hat"), Localization2.Get("@hat")));
+        Assert.Contains(fault, Assert.Single(host.Errors));
+    }
+
     [Fact]
     public void A_language_pack_replaces_the_table_on_reload()
     {

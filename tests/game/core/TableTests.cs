@@ -23,14 +23,18 @@ public sealed class TableTests : HostedTest
     }
 
     [Theory]
-    [InlineData("Chapter,Stage\n1", typeof(IndexOutOfRangeException))]
-    [InlineData("Chapter,Stage\n1,1\n\n1,2", typeof(IndexOutOfRangeException))]
-    [InlineData("Chapter,Stage\n1,one", typeof(FormatException))]
-    public void A_faulty_table_fails_to_load(string text, Type failure)
+    [InlineData("Chapter,Stage,StageDataName\n1", "is damaged in line 2: 1 fields, where the header has 3.")]
+    [InlineData("Chapter,Stage,StageDataName\n1,1,a\n\n1,2,b", "is damaged in line 3: 1 fields, where the header has 3.")]
+    [InlineData("Chapter,Stage,StageDataName\n1,one,a", "is damaged in line 2: ")]
+    [InlineData("Chapter,Stage\n1,1", "has no column StageDataName.")]
+    [InlineData("", "has no column Chapter.")]
+    public void A_faulty_table_fails_to_load_with_an_error_that_names_it_and_the_fault(string text, string problem)
     {
         Content.Add(TableStage.FILE_PATH, () => text);
 
-        Assert.Throws(failure, TableStage.instance.Init);
+        var fault = Assert.Throws<ResourceException>(TableStage.instance.Init);
+
+        Assert.StartsWith($"The resource \"{TableStage.FILE_PATH}\" {problem}", fault.Message);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class PanelInventory : PanelBase
 
     void Buy(TableCharacter.Data costume)
     {
-        navigationController.PushPanel<PanelNewCostumePurchased>(PanelType.NEWCOSTUMEPURCHASED).Set(costume.ID);
-        GameData.instance.Coin -= costume.ConditionValue;
+        if (GameData.instance.BuyCharacter(costume.ID, costume.ConditionValue))
+            navigationController.PushPanel<PanelNewCostumePurchased>(PanelType.NEWCOSTUMEPURCHASED).Set(costume.ID);
     }
 }

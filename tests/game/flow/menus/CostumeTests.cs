@@ -30,6 +30,25 @@ public sealed class CostumeTests : MenuTest
     }
 
     [Fact]
+    public void Every_frame_that_could_be_the_last_saved_holds_the_price_and_the_costume_together()
+    {
+        Data.Coin = 1100;
+        OpenWardrobe();
+        var halves = new List<(int Coins, bool Owned)>();
+        Host.Stepped += () =>
+        {
+            if ((Data.Coin, Data.HasCharacter(Bunny)) is not ((1100, false) or (600, true)) and var half)
+                halves.Add(half);
+        };
+
+        Click(Cell(Bunny).btnBuy);
+        AwaitReceived();
+
+        Assert.Empty(halves);
+        Assert.Equal((600, true), (Data.Coin, Data.HasCharacter(Bunny)));
+    }
+
+    [Fact]
     public void A_video_brings_its_costume_only_when_it_is_watched_to_the_end()
     {
         OpenWardrobe();
