@@ -151,24 +151,32 @@ public sealed partial class Painter
         if (source.Width <= 0 || source.Height <= 0 || rect.Width == 0 || rect.Height == 0)
             return;
 
+        // Only what is not clear is drawn, in the place it has within the whole.
+        var shown = SKRect.Intersect(source, Rasters.ContentOf(image));
+        if (shown.IsEmpty)
+            return;
+
         var overlap = Vector2.CopySign(new Vector2(Overlap) / AxisPixels(), rect.Size);
         var scale = (rect.Size + 2 * overlap) / new Vector2(source.Width, source.Height);
         Push(new Matrix3x2(scale.X, 0, 0, -scale.Y, rect.Left - overlap.X, rect.Top + overlap.Y));
-        Put(Canvas, image, source, Shade(color, picturePaint));
+        Put(Canvas, image, shown, new SKPoint(shown.Left - source.Left, shown.Top - source.Top), Shade(color, picturePaint));
         Pop();
     }
 
-    void Put(SKCanvas canvas, SKImage image, SKRect source, SKColor color)
+    void Put(SKCanvas canvas, SKImage image, SKRect source, SKColor color) => Put(canvas, image, source, SKPoint.Empty, color);
+
+    void Put(SKCanvas canvas, SKImage image, SKRect source, SKPoint place, SKColor color)
     {
         if (color.WithAlpha(byte.MaxValue) == SKColors.White)
         {
             picturePaint.Color = color;
-            canvas.DrawImage(image, source, SKRect.Create(source.Size), Smooth, picturePaint);
+            canvas.DrawImage(image, source, SKRect.Create(place, source.Size), Smooth, picturePaint);
             return;
         }
 
         // An atlas is the one way to tint that needs no new native object for each colour.
-        (tintedSource[0], tint[0], picturePaint.Color) = (source, color, SKColors.White);
+        (tintedSource[0], tintedPlace[0], tint[0], picturePaint.Color) =
+            (source, SKRotationScaleMatrix.CreateTranslation(place.X, place.Y), color, SKColors.White);
         canvas.DrawAtlas(image, tintedSource, tintedPlace, tint, SKBlendMode.Modulate, Smooth, picturePaint);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Korvo.Engine;
@@ -17,7 +19,11 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>A raster serves densities this near its own, so that dragging the window's edge seldom remakes art.</summary>
     const float Tolerance = 0.05f;
 
+    /// <summary>Clear pixels kept around what a raster shows, in pixels: smooth sampling reaches one pixel beyond.</summary>
+    const int ClearMargin = 2;
+
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    readonly Dictionary<SKImage, SKRectI> contents = new(ReferenceEqualityComparer.Instance);
     long screenPixels = SmallestScreen;
     int frame;
 
@@ -59,16 +65,72 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    public SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw)
+    public SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw) => Rasterise(size, draw, out _);
+
+    /// <summary>The part of an image of art outside which all is clear; the whole of any other image.</summary>
+    public SKRectI ContentOf(SKImage image) =>
+        contents.TryGetValue(image, out var content) ? content : SKRectI.Create(image.Width, image.Height);
+
+    /// <summary>Art that leaves no pixel see-through is marked opaque, which lets it be laid down without blending.</summary>
+    /// <param name="content">What is not clear, with a margin.</param>
+    SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw, out SKRectI content)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         draw(surface.Canvas);
-        var image = surface.Snapshot();
+        using var pixels = surface.PeekPixels();
+        content = Measure(pixels, out var opaque);
+        var image = opaque
+            ? SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes)
+            : surface.Snapshot();
         if (gpu is null || image.ToTextureImage(gpu) is not { } uploaded)
             return image;
 
         image.Dispose();
         return uploaded;
+    }
+
+    /// <summary>Finds the box around the pixels that are not clear, and whether every pixel is fully covered.</summary>
+    static SKRectI Measure(SKPixmap pixels, out bool opaque)
+    {
+        var (width, height) = (pixels.Width, pixels.Height);
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var alpha = new Vector<uint>(0xff000000);
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        opaque = true;
+        for (var y = 0; y < height; y++)
+        {
+            var row = all.Slice(y * pixels.RowBytes / sizeof(uint), width);
+            opaque = opaque && IsOpaque(row, alpha);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+
+        return right <= left
+            ? SKRectI.Empty
+            : new SKRectI(Math.Max(0, left - ClearMargin), Math.Max(0, top - ClearMargin),
+                Math.Min(width, right + ClearMargin), Math.Min(height, bottom + ClearMargin));
+    }
+
+    static bool IsOpaque(ReadOnlySpan<uint> row, Vector<uint> alpha)
+    {
+        var i = 0;
+        for (; i + Vector<uint>.Count <= row.Length; i += Vector<uint>.Count)
+        {
+            if (!Vector.EqualsAll(new Vector<uint>(row[i..]) & alpha, alpha))
+                return false;
+        }
+
+        for (; i < row.Length; i++)
+        {
+            if ((row[i] & 0xff000000) != 0xff000000)
+                return false;
+        }
+
+        return true;
     }
 
     public void Dispose() => Array.ForEach(All(), Drop);
@@ -96,7 +158,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
         var bytes = (long)size.Width * size.Height * BytesPerPixel;
         MakeRoom(bytes);
-        var raster = new Raster(sprite, density, Rasterise(size, canvas => sprite.Paint(canvas, size)), bytes);
+        var raster = new Raster(sprite, density, Rasterise(size, canvas => sprite.Paint(canvas, size), out var content), bytes);
+        contents[raster.Image] = content;
         rasters.TryAdd(sprite, []);
         rasters[sprite].Add(raster);
         Bytes += bytes;
@@ -123,6 +186,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         if (rasters[raster.Sprite].Count == 0)
             rasters.Remove(raster.Sprite);
         Bytes -= raster.Bytes;
+        contents.Remove(raster.Image);
         raster.Image.Dispose();
     }
 

@@ -81,6 +81,20 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 0, 0)]
+    public void Art_with_a_clear_margin_shows_in_its_own_place_in_every_tile(float red, float green, float blue)
+    {
+        var inset = Art("0 0 20 20", "<rect x='5' y='5' width='10' height='10' fill='white'/>");
+        var tint = new Color(red, green, blue);
+        new SceneObject("Tiles", new Sketch(painter =>
+            painter.DrawTiled(inset, new Rect(10, 40, 80, 20), new Rect(10, 40, 20, 20), tint))).EnterScene();
+
+        easel.AssertShows(
+            (20, 50, tint), (80, 50, tint), (60, 45, tint), (12, 50, Color.Blue), (48, 50, Color.Blue), (70, 58, Color.Blue));
+    }
+
     [Fact]
     public void A_sliced_sprite_keeps_its_border_and_a_line_joins_its_points()
     {
