@@ -8,13 +8,14 @@ namespace Pebbo.Tools;
 /// <remarks>The window figures need a display: without <c>DISPLAY</c> the bench starts <c>Xvfb</c> for them.
 /// Each window is a process of its own, started afresh, so that every first (jump, coin, picture) is in what it measures.</remarks>
 public sealed record BenchVerb() : Verb(
-    "bench", "[headless | window]", "Measures a Release build's speed and memory beside their targets; uses DISPLAY, or else starts Xvfb.")
+    "bench", "[headless | window] [once]",
+    "Measures a Release build's speed and memory beside their targets, each three times or once; uses DISPLAY, or else starts Xvfb.")
 {
     const int FramesPerSecond = 60;
     const int LongCourseCopies = 10;
 
-    /// <summary>Timed runs are repeated, and the median is shown with the spread.</summary>
-    const int Repeats = 3;
+    /// <summary>Timed runs are repeated, and the median is shown with the spread, unless the bench is asked to run once.</summary>
+    static int Repeats = 3;
 
     const string ProbeVerb = "probe";
 
@@ -36,6 +37,10 @@ public sealed record BenchVerb() : Verb(
             case [ProbeVerb, "game", var stage, var folder]:
                 WindowProbe.Game(int.Parse(stage, CultureInfo.InvariantCulture), folder, Console.Out);
                 return Succeeded;
+            case [.. var parts, "once"] when parts is [] or ["headless" or "window"]:
+                Repeats = 1;
+                arguments = parts;
+                break;
             case [] or ["headless" or "window"]:
                 break;
             default:
