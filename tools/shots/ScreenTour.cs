@@ -50,10 +50,7 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
     /// <summary>Shows every screen, the costume sheet, and the menus once more in the longest language; answers how many it showed.</summary>
     public int Take()
     {
-        FirstLaunch();
-        using (var host = Game(save => save.SetTutorialClearFlag()))
-            Menus(host, "");
-        Dialogs();
+        Walk();
         Costumes();
         using (var host = Game(save => save.SetTutorialClearFlag()))
         {
@@ -62,7 +59,6 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
             Menus(host, $"-{language}");
         }
 
-        Chapters();
         Lineups();
         return shown;
     }

@@ -15,7 +15,7 @@ public sealed record BenchVerb() : Verb(
     const int LongCourseCopies = 10;
 
     /// <summary>Timed runs are repeated, and the median is shown with the spread, unless the bench is asked to run once.</summary>
-    static int Repeats = 3;
+    const int Repeats = 3;
 
     const string ProbeVerb = "probe";
 
@@ -29,6 +29,7 @@ public sealed record BenchVerb() : Verb(
 
     public override int Run(string[] arguments)
     {
+        var once = arguments is [.., "once"];
         switch (arguments)
         {
             case [ProbeVerb, "bare"]:
@@ -38,7 +39,6 @@ public sealed record BenchVerb() : Verb(
                 WindowProbe.Game(int.Parse(stage, CultureInfo.InvariantCulture), folder, Console.Out);
                 return Succeeded;
             case [.. var parts, "once"] when parts is [] or ["headless" or "window"]:
-                Repeats = 1;
                 arguments = parts;
                 break;
             case [] or ["headless" or "window"]:
@@ -53,20 +53,20 @@ public sealed record BenchVerb() : Verb(
             return Misused;
         }
 
-        var part = arguments.FirstOrDefault();
+        var (part, repeats) = (arguments.FirstOrDefault(), once ? 1 : Repeats);
         return part != "headless" && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
-            ? WithVirtualDisplay(() => Measure(part))
-            : Measure(part);
+            ? WithVirtualDisplay(() => Measure(part, repeats))
+            : Measure(part, repeats);
     }
 
-    static int Measure(string? part)
+    static int Measure(string? part, int repeats)
     {
         var board = new Scoreboard(Console.Out);
         var (busiest, busiestOfChapters) = Survey(board);
         if (part != "window")
-            Headless(board, busiest);
+            Headless(board, busiest, repeats);
         if (part != "headless")
-            Windows(board, busiest, busiestOfChapters);
+            Windows(board, busiest, busiestOfChapters, repeats);
         return board.Missed ? Failed : Succeeded;
     }
 
@@ -119,14 +119,14 @@ public sealed record BenchVerb() : Verb(
             .ToDictionary(chapter => chapter.Key, chapter => chapter.MaxBy(survey => survey.MostAlive)!.Stage));
     }
 
-    static void Headless(Scoreboard board, int busiest)
+    static void Headless(Scoreboard board, int busiest, int repeats)
     {
         var resources = HeadlessRuns.WithLongMap(busiest, LongCourseCopies);
         try
         {
             // Taken in turns, so that a busy spell on the machine falls on both.
             var (runs, longRuns) = (new List<HeadlessRun>(), new List<HeadlessRun>());
-            for (var repeat = 0; repeat < Repeats; repeat++)
+            for (var repeat = 0; repeat < repeats; repeat++)
             {
                 runs.Add(HeadlessRuns.Play(busiest));
                 longRuns.Add(HeadlessRuns.Play(busiest, resources: resources, frames: runs[0].Frames));
@@ -145,15 +145,15 @@ public sealed record BenchVerb() : Verb(
         }
     }
 
-    static void Windows(Scoreboard board, int busiest, Dictionary<int, int> busiestOfChapters)
+    static void Windows(Scoreboard board, int busiest, Dictionary<int, int> busiestOfChapters, int repeats)
     {
-        var bare = Enumerable.Range(0, Repeats).Select(_ => Probe(["bare"])).ToList();
+        var bare = Enumerable.Range(0, repeats).Select(_ => Probe(["bare"])).ToList();
         var (bareFirst, barePeak) = (Statistics.Median([.. bare.Select(run => run.One("first"))]),
             Statistics.Median([.. bare.Select(run => run.One("peak"))]));
         board.Note(string.Create(CultureInfo.InvariantCulture,
             $"bare window: first picture {bareFirst:0.000} s, peak memory {barePeak:0} MB ({Spread(bare, "first", "0.000")} s; {Spread(bare, "peak", "0")} MB), median frame {Statistics.Median([.. bare.SelectMany(run => run.Many("frames").Skip(1))]):0.00} ms"));
 
-        var busy = Enumerable.Range(0, Repeats).Select(_ => PlayInWindow(busiest)).ToList();
+        var busy = Enumerable.Range(0, repeats).Select(_ => PlayInWindow(busiest)).ToList();
         foreach (var run in busy)
         {
             board.Note(string.Create(CultureInfo.InvariantCulture,
