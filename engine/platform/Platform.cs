@@ -15,8 +15,11 @@ public sealed record Platform
     /// <summary>The folder for all that the game stores.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Where the files that ship with the game lie, beside it.</summary>
+    public static string ShippedResources { get; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
     /// <summary>The folder of the files that ship with the game.</summary>
-    public string ResourceFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+    public string ResourceFolder { get; init; } = ShippedResources;
 
     /// <summary>Without one the game runs silently.</summary>
     public ISoundOutput? Sound { get; init; }

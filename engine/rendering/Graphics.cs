@@ -57,8 +57,15 @@ public static class Graphics
     /// <summary>Draws in every way that sprites are drawn, since a GPU compiles a program at its first use.</summary>
     public static IEnumerable<Action<SKCanvas>> WarmUpDrawings() => Painter.WarmUpDrawings();
 
-    /// <summary>Loads and exercises the SVG reader, whose first file takes long. Safe on any thread.</summary>
-    public static void WarmUpSvgReader() => SvgDrawing.WarmUp();
+    /// <summary>Loads and exercises the SVG reader, whose first file takes long, and reads shipped art ahead. Safe on any
+    /// thread.</summary>
+    /// <param name="art">Resource paths of sprites that are soon drawn, such as those of the first picture.</param>
+    public static void WarmUpSvgReader(params string[] art)
+    {
+        SvgDrawing.WarmUp();
+        SvgDrawing.ReadEarly(art.Select(path => Path.Combine(Platform.ShippedResources, path + ".svg"))
+            .Where(File.Exists).Select(File.ReadAllText));
+    }
 
     internal static void EnterScene() => sceneIsCold = true;
 

@@ -8,7 +8,12 @@ public static class Resources
 {
     static readonly string[] TextExtensions = [".json", ".csv", ".txt"];
     static readonly Dictionary<string, object> Loaded = [];
-    static JsonSerializerOptions? settingsFormat;
+    static readonly JsonSerializerOptions SettingsFormat = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter() },
+    };
 
     static Resources() => ProcessState.OnReset(Loaded.Clear);
 
@@ -80,7 +85,7 @@ public static class Resources
             if (kind == typeof(Material))
                 return ReadText(path + ".json") is { } values ? Material.Parse(Path.GetFileName(path), values) : null;
             if (kind.IsAssignableTo(typeof(SettingsAsset)) && ReadText(path + ".json") is { } json)
-                return JsonSerializer.Deserialize(json, kind, settingsFormat ??= SettingsFormat());
+                return JsonSerializer.Deserialize(json, kind, SettingsFormat);
             return null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException or FormatException)
@@ -95,10 +100,20 @@ public static class Resources
 
     static string? ReadText(string pathWithExtension) => Locate(pathWithExtension) is { } file ? File.ReadAllText(file) : null;
 
-    static JsonSerializerOptions SettingsFormat() => new()
+    /// <summary>Reads shipped settings assets and lets them go, so that the reader knows their kinds when the game loads
+    /// them. Safe on any thread; what cannot be read is left to the game's own load to report.</summary>
+    public static void WarmUpSettingsReader(params (string Path, Type Kind)[] assets)
     {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new JsonStringEnumConverter() },
-    };
+        foreach (var (path, kind) in assets)
+        {
+            try
+            {
+                _ = JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(Platform.ShippedResources, path + ".json")), kind,
+                    SettingsFormat);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException)
+            {
+            }
+        }
+    }
 }

@@ -1,6 +1,18 @@
+using Task = System.Threading.Tasks.Task;
+
 /// <summary>Every scene and template of the game.</summary>
 public static class GameContent
 {
+    /// <summary>Has other threads ready what the first picture needs, for a host to call before it opens its window: the
+    /// readers of art, settings and texts, and the splash's art itself. Each takes about as long as opening a window.</summary>
+    public static void WarmUp()
+    {
+        _ = Task.Run(() => Graphics.WarmUpSvgReader(Brand.Splash, Brand.Logo));
+        _ = Task.Run(() => Resources.WarmUpSettingsReader(
+            (nameof(GameSettings), typeof(GameSettings)), (nameof(LanguageSettings), typeof(LanguageSettings))));
+        _ = Task.Run(Localization.WarmUpReader);
+    }
+
     public static Catalog Catalog()
     {
         var catalog = new Catalog();

@@ -49,11 +49,12 @@ public static unsafe class WindowProbe
     }
 
     /// <summary>The game as the desktop starts it, on a data folder that holds a save, with no sound.</summary>
-    /// <param name="input">What the player presses, as a window delivers it.</param>
-    public static void Game(int stage, string dataFolder, TextWriter output)
+    /// <param name="stage">What to play from the title; without one the game quits there, as a short first launch.</param>
+    public static void Game(int? stage, string dataFolder, TextWriter output)
     {
         Memory.ReturnLargeBlocksWhenFreed();
-        _ = Task.Run(Graphics.WarmUpSvgReader);
+        StartUpProfile.Follow(dataFolder);
+        GameContent.WarmUp();
         var content = Task.Run(GameContent.Catalog);
         using var window = new Window();
         Print(output, "windowOpen", SinceStart());
@@ -72,13 +73,16 @@ public static unsafe class WindowProbe
         Print(output, "sceneBuilt", SinceStart());
         Graphics.Gpu = window.Gpu;
         var player = new Player(window, loop).Watching();
-        player.Frame(1.0 / Time.TargetFrameRate);
+        player.First();
         Print(output, "first", SinceStart());
 
         player.Until(() => ReadyPanel is PanelTitle, "the title");
+        if (stage is not { } played)
+            return;
+
         player.Touch(((PanelTitle)ReadyPanel!).btnGameStart);
         var hero = player.AwaitRun();
-        player.PlayStage(stage, hero, output);
+        player.PlayStage(played, hero, output);
         Print(output, "peak", PeakMegabytes());
 
         player.AwaitResult();
@@ -133,6 +137,9 @@ public static unsafe class WindowProbe
             Scenes.Loaded += _ => sceneIsNew = true;
             return this;
         }
+
+        /// <summary>The desktop's first frame, which takes no input and rehearses nothing.</summary>
+        public void First() => Step(1.0 / Time.TargetFrameRate);
 
         public void Frame(double seconds)
         {

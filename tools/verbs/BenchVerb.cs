@@ -38,6 +38,9 @@ public sealed record BenchVerb() : Verb(
             case [ProbeVerb, "game", var stage, var folder]:
                 WindowProbe.Game(int.Parse(stage, CultureInfo.InvariantCulture), folder, Console.Out);
                 return Succeeded;
+            case [ProbeVerb, "start", var folder]:
+                WindowProbe.Game(null, folder, Console.Out);
+                return Succeeded;
             case [.. var parts, "once"] when parts is [] or ["headless" or "window"]:
                 arguments = parts;
                 break;
@@ -163,6 +166,8 @@ public sealed record BenchVerb() : Verb(
                 $"frames {frames.Count}: median {Statistics.Median(frames):0.00} ms, drawing {Statistics.Median(draws):0.00} ms; at the 99th percentile {Statistics.Percentile(frames, 99):0.00} ms, drawing {Statistics.Percentile(draws, 99):0.00} ms"));
         }
 
+        board.Note(string.Create(CultureInfo.InvariantCulture,
+            $"the first launch on a data folder, before it holds a start-up profile: first picture {string.Join(", ", busy.Select(run => (run.FirstLaunch!.One("first") / bareFirst).ToString("0.00", CultureInfo.InvariantCulture)))}× bare"));
         board.AtMost("first picture, against bare", busy.Select(run => run.One("first") / bareFirst), 2, "×");
         foreach (var (chapter, stage) in busiestOfChapters.OrderBy(entry => entry.Key))
         {
@@ -183,14 +188,18 @@ public sealed record BenchVerb() : Verb(
     static string Spread(List<ProbeResult> runs, string name, string format) => string.Join(", ",
         runs.Select(run => run.One(name).ToString(format, CultureInfo.InvariantCulture)));
 
-    /// <summary>Plays a stage in a window, from a save that has reached it.</summary>
+    /// <summary>Plays a stage in a window, from a save that has reached it, at the game's second launch; the first, which
+    /// only reaches the title, leaves the profile of what the game compiles as it starts.</summary>
     static ProbeResult PlayInWindow(int stage)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"pebbo-bench-{Guid.NewGuid():N}");
         try
         {
             new SavedGame(Cleared: stage - 1).Launch(adjust: platform => platform with { DataFolder = folder }).Dispose();
-            return Probe(["game", stage.ToString(CultureInfo.InvariantCulture), folder]);
+            var firstLaunch = Probe(["start", folder]);
+            var run = Probe(["game", stage.ToString(CultureInfo.InvariantCulture), folder]);
+            run.FirstLaunch = firstLaunch;
+            return run;
         }
         finally
         {
@@ -221,6 +230,9 @@ public sealed record BenchVerb() : Verb(
     {
         readonly Dictionary<string, string> values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+
+        /// <summary>The launch before this one, on the same data folder.</summary>
+        public ProbeResult? FirstLaunch { get; set; }
 
         public double One(string name) => Many(name).Single();
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using SkiaSharp;
 using Svg.Skia;
@@ -23,6 +24,9 @@ static class SvgDrawing
 
     static readonly Lock Gate = new();
 
+    /// <summary>Drawings read before they were asked for, by their text. Each is handed out once.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<SKPicture>> ReadAhead = new(StringComparer.Ordinal);
+
     /// <summary>Finds the viewBox without reading the drawing.</summary>
     /// <exception cref="FormatException">There is none that makes sense.</exception>
     public static SKRect ViewBoxOf(string svg) =>
@@ -32,8 +36,19 @@ static class SvgDrawing
             ? SKRect.Create(x, y, width, height)
             : throw new FormatException("It has no proper viewBox.");
 
-    /// <summary>The drawing, with the corner of its viewBox at the origin.</summary>
-    public static SKPicture Parse(string svg)
+    /// <summary>The drawing, with the corner of its viewBox at the origin. A drawing that is still being read ahead is
+    /// waited for.</summary>
+    public static SKPicture Parse(string svg) => ReadAhead.TryRemove(svg, out var early) ? early.Value : ParseNow(svg);
+
+    /// <summary>Reads drawings on this thread, for <see cref="Parse"/> to hand out when they are asked for.</summary>
+    public static void ReadEarly(IEnumerable<string> svgs)
+    {
+        var drawings = svgs.Select(svg => ReadAhead.GetOrAdd(svg, text => new Lazy<SKPicture>(() => ParseNow(text)))).ToList();
+        foreach (var drawing in drawings)
+            _ = drawing.Value;
+    }
+
+    static SKPicture ParseNow(string svg)
     {
         lock (Gate)
         {

@@ -64,6 +64,19 @@ public static class Localization
         }
     }
 
+    /// <summary>Reads the shipped table and lets it go, so that the reader is ready when the game asks for its first text.
+    /// Safe on any thread; a table that cannot be read is left to the game's own read to report.</summary>
+    public static void WarmUpReader()
+    {
+        try
+        {
+            _ = new LocalizationTable(File.ReadAllText(Path.Combine(Platform.ShippedResources, TableName + ".csv")));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or MalformedLineException)
+        {
+        }
+    }
+
     static string FirstLanguage => KnownLanguages is [var first, ..] ? first : "";
 
     public static bool Has(string key) => Find(key) is not null;

@@ -230,6 +230,28 @@ public sealed class DrawingTests : IDisposable
         Assert.Null(Texture.Decode([]));
     }
 
+    [Fact]
+    public async System.Threading.Tasks.Task Art_read_ahead_on_another_thread_is_drawn_as_it_is_when_read_on_demand()
+    {
+        var svg = File.ReadAllText(Path.Combine(Platform.ShippedResources, Brand.Icon + ".svg"));
+        byte[] Drawn()
+        {
+            var shown = Showing(new() { Sprite = new Sprite(Brand.Icon, svg) }).Scaled(Sprite.PixelsPerUnit * 100 / 256f);
+            shown.EnterScene();
+            using var picture = easel.Host.Picture();
+            shown.DestroyNow();
+            return picture.Bytes.ToArray();
+        }
+
+        var onDemand = Drawn();
+        var readAhead = System.Threading.Tasks.Task.Run(() => Graphics.WarmUpSvgReader(Brand.Icon, "Art/none"));
+        var whileReading = Drawn();
+        await readAhead;
+
+        Assert.Equal(onDemand, whileReading);
+        Assert.Equal(onDemand, Drawn());
+    }
+
     sealed class LeftHalf : RenderGroup
     {
         public override Rect? Clip => new Rect(0, 0, 50, 100);
