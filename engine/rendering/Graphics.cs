@@ -6,6 +6,7 @@ namespace Korvo.Engine;
 public static class Graphics
 {
     static readonly HashSet<SceneObject> ColdTemplates = [];
+    static readonly List<(Sprite Sprite, float Density, int Doublings)> Warming = [];
     static readonly List<Camera> Cameras = [];
     static readonly DrawList DrawList = new();
     static Painter? painter;
@@ -42,16 +43,29 @@ public static class Graphics
         if (sceneIsCold)
             Painter.Rasters.KeepOnly([.. Scenes.FindAll<Renderer>(includeInactive: true).SelectMany(each => each.Sprites)]);
 
+        // What must be warmed is painted on other cores while the picture is drawn.
         SortCameras();
-        foreach (var camera in Cameras)
+        FindWhatIsCold(canvas, area);
+        try
         {
-            if (camera.Target is { } target)
-                Render(camera, target);
-            else
-                Draw(new View(camera, canvas, AreaOf(camera, area)));
-        }
+            foreach (var (sprite, density, doublings) in Warming)
+                Painter.Rasters.PaintAhead(sprite, density, doublings);
+            foreach (var camera in Cameras)
+            {
+                if (camera.Target is { } target)
+                    Render(camera, target);
+                else
+                    Draw(new View(camera, canvas, AreaOf(camera, area)));
+            }
 
-        WarmWhatIsCold(canvas, area);
+            foreach (var (sprite, density, doublings) in Warming)
+                Painter.Rasters.Warm(sprite, density, doublings);
+        }
+        finally
+        {
+            Painter.Rasters.EndPaintingAhead();
+            Warming.Clear();
+        }
     }
 
     /// <summary>Draws in every way that sprites are drawn, since a GPU compiles a program at its first use.</summary>
@@ -114,17 +128,17 @@ public static class Graphics
         }
     }
 
-    static void WarmWhatIsCold(SKCanvas canvas, SKRectI area)
+    static void FindWhatIsCold(SKCanvas canvas, SKRectI area)
     {
         if (sceneIsCold)
             ColdTemplates.UnionWith(Scenes.Roots);
         foreach (var root in ColdTemplates)
-            WarmBelow(root, canvas, area);
+            FindBelow(root, canvas, area);
         ColdTemplates.Clear();
         sceneIsCold = false;
     }
 
-    static void WarmBelow(SceneObject root, SKCanvas canvas, SKRectI area)
+    static void FindBelow(SceneObject root, SKCanvas canvas, SKRectI area)
     {
         foreach (var renderer in root.FindAllBelow<Renderer>(includeInactive: true))
         {
@@ -134,7 +148,7 @@ public static class Graphics
 
             var density = new View(camera, canvas, AreaOf(camera, area)).ArtDensity;
             foreach (var sprite in renderer.Sprites.OfType<Sprite>())
-                Painter.Rasters.Warm(sprite, density, DoublingsOf(renderer));
+                Warming.Add((sprite, density, DoublingsOf(renderer)));
         }
     }
 

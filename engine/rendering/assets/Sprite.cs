@@ -10,6 +10,7 @@ public sealed class Sprite : Asset
 
     readonly string resourcePath;
     readonly (Sprite Art, Matrix3x2 Place)[] pieces = [];
+    readonly Lock reading = new();
     string? unparsed;
     SKPicture? drawing;
 
@@ -64,7 +65,7 @@ public sealed class Sprite : Asset
     /// <summary>A new texture of the art, with one pixel to an SVG unit.</summary>
     public Texture ToTexture() => new(this);
 
-    /// <summary>Stretches the art over a size. Art that cannot be read is logged once and stays blank.</summary>
+    /// <summary>Stretches the art over a size, on any thread. Art that cannot be read is logged once and stays blank.</summary>
     internal void Paint(SKCanvas canvas, SKSize size)
     {
         foreach (var (art, place) in pieces)
@@ -75,8 +76,12 @@ public sealed class Sprite : Asset
             canvas.Restore();
         }
 
-        if (unparsed is { } svg)
-            (drawing, unparsed) = (Parse(svg), null);
+        lock (reading)
+        {
+            if (unparsed is { } svg)
+                (drawing, unparsed) = (Parse(svg), null);
+        }
+
         if (drawing is null)
             return;
 

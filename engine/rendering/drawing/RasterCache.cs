@@ -1,10 +1,14 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Threading.Tasks;
 using SkiaSharp;
 
 namespace Korvo.Engine;
 
-/// <summary>Art as pixels, on the GPU when there is one. Past its budget it drops what has gone unused longest.</summary>
+/// <summary>
+/// Art as pixels, on the GPU when there is one. Past its budget it drops what has gone unused longest. Art that a picture is
+/// known to need can be painted ahead on other cores while the picture is drawn.
+/// </summary>
 sealed class RasterCache(GRContext? gpu) : IDisposable
 {
     const int BytesPerPixel = 4;
@@ -24,6 +28,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
     readonly Dictionary<SKImage, SKRectI> contents = new(ReferenceEqualityComparer.Instance);
+    readonly List<(Sprite Sprite, float Density, Task<Painted> Work)> ahead = [];
     long screenPixels = SmallestScreen;
     int frame;
 
@@ -36,26 +41,43 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <param name="density">Pixels per SVG unit.</param>
     public SKImage Get(Sprite sprite, float density)
     {
-        density = MathF.Min(density, MathF.Sqrt(LargestInScreens * screenPixels / (sprite.Size.X * sprite.Size.Y)));
-        density = MathF.Min(density, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
+        density = Limited(sprite, density);
         var raster = Find(sprite, density) ?? Add(sprite, density);
         raster.LastUsed = frame;
         return raster.Image;
+    }
+
+    /// <summary>Starts painting, on other cores, what <see cref="Warm"/> may ask for with the same arguments.</summary>
+    public void PaintAhead(Sprite sprite, float density, int doublings)
+    {
+        foreach (var each in WarmDensities(sprite, density, doublings))
+        {
+            var limited = Limited(sprite, each);
+            if (Find(sprite, limited) is null && FindAhead(sprite, limited) < 0)
+                ahead.Add((sprite, limited, Task.Run(() => Paint(sprite, SizeAt(sprite, limited)))));
+        }
     }
 
     /// <summary>Art that keeps its size and is already there at another density is being shown at that one.</summary>
     /// <param name="doublings">How many doubles and halves of the density small art needs as well.</param>
     public void Warm(Sprite sprite, float density, int doublings)
     {
-        if (doublings > 0 && MathF.Max(sprite.Size.X, sprite.Size.Y) <= SmallArt)
+        if (doublings == 0 || MathF.Max(sprite.Size.X, sprite.Size.Y) > SmallArt)
         {
-            for (var step = -doublings; step <= doublings; step++)
-                Get(sprite, MathF.ScaleB(density, step));
+            if (rasters.GetValueOrDefault(sprite)?.Exists(raster => raster.LastUsed == frame) == true)
+                return;
         }
-        else if (rasters.GetValueOrDefault(sprite)?.Exists(raster => raster.LastUsed == frame) != true)
-        {
-            Get(sprite, density);
-        }
+
+        foreach (var each in WarmDensities(sprite, density, doublings))
+            Get(sprite, each);
+    }
+
+    /// <summary>Lets go of what was painted ahead and not asked for after all.</summary>
+    public void EndPaintingAhead()
+    {
+        foreach (var (_, _, work) in ahead)
+            work.Result.Image.Dispose();
+        ahead.Clear();
     }
 
     public void KeepOnly(HashSet<Sprite?> wanted)
@@ -65,23 +87,43 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    public SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw) => Rasterise(size, draw, out _);
+    public SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw) => Uploaded(Paint(size, draw).Image);
 
     /// <summary>The part of an image of art outside which all is clear; the whole of any other image.</summary>
     public SKRectI ContentOf(SKImage image) =>
         contents.TryGetValue(image, out var content) ? content : SKRectI.Create(image.Width, image.Height);
 
-    /// <summary>Art that leaves no pixel see-through is marked opaque, which lets it be laid down without blending.</summary>
-    /// <param name="content">What is not clear, with a margin.</param>
-    SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw, out SKRectI content)
+    static Painted Paint(Sprite sprite, SKSizeI size) => Paint(size, canvas => sprite.Paint(canvas, size));
+
+    /// <summary>Draws into memory, on any thread. Art that leaves no pixel see-through is marked opaque, which lets it be
+    /// laid down without blending.</summary>
+    static Painted Paint(SKSizeI size, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         draw(surface.Canvas);
         using var pixels = surface.PeekPixels();
-        content = Measure(pixels, out var opaque);
+        var content = Measure(pixels, out var opaque);
         var image = opaque
             ? SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes)
             : surface.Snapshot();
+        return new Painted(image, content);
+    }
+
+    /// <summary>Waits for art being painted ahead near a density, if it is, and answers it with the density it has.</summary>
+    Painted? TakeAhead(ref float density, Sprite sprite)
+    {
+        if (FindAhead(sprite, density) is not (>= 0 and var index))
+            return null;
+
+        var early = ahead[index];
+        ahead.RemoveAt(index);
+        density = early.Density;
+        return early.Work.Result;
+    }
+
+    /// <summary>On the GPU, when there is one; only this thread may upload.</summary>
+    SKImage Uploaded(SKImage image)
+    {
         if (gpu is null || image.ToTextureImage(gpu) is not { } uploaded)
             return image;
 
@@ -151,14 +193,35 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         return null;
     }
 
+    IEnumerable<float> WarmDensities(Sprite sprite, float density, int doublings) =>
+        doublings > 0 && MathF.Max(sprite.Size.X, sprite.Size.Y) <= SmallArt
+            ? Enumerable.Range(-doublings, 2 * doublings + 1).Select(step => MathF.ScaleB(density, step))
+            : [density];
+
+    float Limited(Sprite sprite, float density)
+    {
+        density = MathF.Min(density, MathF.Sqrt(LargestInScreens * screenPixels / (sprite.Size.X * sprite.Size.Y)));
+        return MathF.Min(density, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
+    }
+
+    /// <summary>Rounding to whole pixels stretches the art a little, but leaves no half-covered edge to show as a seam.</summary>
+    static SKSizeI SizeAt(Sprite sprite, float density)
+    {
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * density));
+        return new SKSizeI((int)pixels.X, (int)pixels.Y);
+    }
+
+    int FindAhead(Sprite sprite, float density) =>
+        ahead.FindIndex(each => each.Sprite == sprite && MathF.Abs(each.Density / density - 1) <= Tolerance);
+
     Raster Add(Sprite sprite, float density)
     {
-        // Rounding to whole pixels stretches the art a little, but leaves no half-covered edge to show as a seam.
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * density));
-        var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
+        var early = TakeAhead(ref density, sprite);
+        var size = SizeAt(sprite, density);
         var bytes = (long)size.Width * size.Height * BytesPerPixel;
         MakeRoom(bytes);
-        var raster = new Raster(sprite, density, Rasterise(size, canvas => sprite.Paint(canvas, size), out var content), bytes);
+        var (image, content) = early ?? Paint(sprite, size);
+        var raster = new Raster(sprite, density, Uploaded(image), bytes);
         contents[raster.Image] = content;
         rasters.TryAdd(sprite, []);
         rasters[sprite].Add(raster);
@@ -189,6 +252,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         contents.Remove(raster.Image);
         raster.Image.Dispose();
     }
+
+    /// <param name="Content">What is not clear, with a margin.</param>
+    readonly record struct Painted(SKImage Image, SKRectI Content);
 
     sealed record Raster(Sprite Sprite, float Density, SKImage Image, long Bytes)
     {
