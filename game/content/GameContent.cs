@@ -4,9 +4,14 @@ using Task = System.Threading.Tasks.Task;
 public static class GameContent
 {
     /// <summary>Has other threads ready what the first picture needs, for a host to call before it opens its window: the
-    /// readers of art, settings and texts, and the splash's art itself. Each takes about as long as opening a window.</summary>
+    /// readers of art, settings and texts, the splash's art itself, the system's cryptography and its time zone.</summary>
     public static void WarmUp()
     {
+        _ = Task.Run(() =>
+        {
+            ConvertUtil.WarmUpCryptography();
+            _ = TimeZoneInfo.Local;
+        });
         _ = Task.Run(() => Graphics.WarmUpSvgReader(Brand.Splash, Brand.Logo));
         _ = Task.Run(() => Resources.WarmUpSettingsReader(
             (nameof(GameSettings), typeof(GameSettings)), (nameof(LanguageSettings), typeof(LanguageSettings))));

@@ -57,7 +57,7 @@ public static unsafe class WindowProbe
         GameContent.WarmUp();
         var content = Task.Run(GameContent.Catalog);
         using var window = new Window();
-        Print(output, "windowOpen", SinceStart());
+        var windowOpen = SinceStart();
         var platform = new Platform
         {
             Display = window,
@@ -68,13 +68,18 @@ public static unsafe class WindowProbe
             Seed = 1,
         };
         var catalog = content.Result;
-        Print(output, "contentReady", SinceStart());
+        var contentReady = SinceStart();
         using var loop = new GameLoop(platform, catalog);
-        Print(output, "sceneBuilt", SinceStart());
+        var sceneBuilt = SinceStart();
         Graphics.Gpu = window.Gpu;
         var player = new Player(window, loop).Watching();
         player.First();
+
+        // Printed only now, since the first line written costs time of its own.
         Print(output, "first", SinceStart());
+        Print(output, "windowOpen", windowOpen);
+        Print(output, "contentReady", contentReady);
+        Print(output, "sceneBuilt", sceneBuilt);
 
         player.Until(() => ReadyPanel is PanelTitle, "the title");
         if (stage is not { } played)

@@ -17,6 +17,9 @@ public sealed record BenchVerb() : Verb(
     /// <summary>Timed runs are repeated, and the median is shown with the spread, unless the bench is asked to run once.</summary>
     const int Repeats = 3;
 
+    /// <summary>Launches to the first picture are quick, so that there are this many for each repeat.</summary>
+    const int LaunchesPerRepeat = 3;
+
     const string ProbeVerb = "probe";
 
     /// <summary>The runtime settings of the game's own executable, which the window processes take on too.</summary>
@@ -150,11 +153,15 @@ public sealed record BenchVerb() : Verb(
 
     static void Windows(Scoreboard board, int busiest, Dictionary<int, int> busiestOfChapters, int repeats)
     {
-        var bare = Enumerable.Range(0, repeats).Select(_ => Probe(["bare"])).ToList();
+        var (bare, starts, firstLaunch) = LaunchInTurns(busiest, repeats * LaunchesPerRepeat);
         var (bareFirst, barePeak) = (Statistics.Median([.. bare.Select(run => run.One("first"))]),
             Statistics.Median([.. bare.Select(run => run.One("peak"))]));
         board.Note(string.Create(CultureInfo.InvariantCulture,
             $"bare window: first picture {bareFirst:0.000} s, peak memory {barePeak:0} MB ({Spread(bare, "first", "0.000")} s; {Spread(bare, "peak", "0")} MB), median frame {Statistics.Median([.. bare.SelectMany(run => run.Many("frames").Skip(1))]):0.00} ms"));
+        board.Note(string.Create(CultureInfo.InvariantCulture,
+            $"game, launched in turns with the bare window: first picture {Statistics.Median([.. starts.Select(run => run.One("first"))]):0.000} s ({Spread(starts, "first", "0.000")} s)"));
+        board.Note(string.Create(CultureInfo.InvariantCulture,
+            $"its first launch on the data folder, before that holds a start-up profile: first picture {firstLaunch.One("first"):0.000} s, {firstLaunch.One("first") / bareFirst:0.00}× bare"));
 
         var busy = Enumerable.Range(0, repeats).Select(_ => PlayInWindow(busiest)).ToList();
         foreach (var run in busy)
@@ -166,9 +173,8 @@ public sealed record BenchVerb() : Verb(
                 $"frames {frames.Count}: median {Statistics.Median(frames):0.00} ms, drawing {Statistics.Median(draws):0.00} ms; at the 99th percentile {Statistics.Percentile(frames, 99):0.00} ms, drawing {Statistics.Percentile(draws, 99):0.00} ms"));
         }
 
-        board.Note(string.Create(CultureInfo.InvariantCulture,
-            $"the first launch on a data folder, before it holds a start-up profile: first picture {string.Join(", ", busy.Select(run => (run.FirstLaunch!.One("first") / bareFirst).ToString("0.00", CultureInfo.InvariantCulture)))}× bare"));
-        board.AtMost("first picture, against bare", busy.Select(run => run.One("first") / bareFirst), 2, "×");
+        board.AtMost("first picture, against the bare window's launched before it",
+            starts.Select((run, i) => run.One("first") / bare[i].One("first")), 2, "×");
         foreach (var (chapter, stage) in busiestOfChapters.OrderBy(entry => entry.Key))
         {
             var runs = stage == busiest ? busy : [PlayInWindow(stage)];
@@ -188,24 +194,56 @@ public sealed record BenchVerb() : Verb(
     static string Spread(List<ProbeResult> runs, string name, string format) => string.Join(", ",
         runs.Select(run => run.One(name).ToString(format, CultureInfo.InvariantCulture)));
 
-    /// <summary>Plays a stage in a window, from a save that has reached it, at the game's second launch; the first, which
-    /// only reaches the title, leaves the profile of what the game compiles as it starts.</summary>
-    static ProbeResult PlayInWindow(int stage)
+    /// <summary>
+    /// Launches the game to its title again and again, from a save that has reached a stage, each launch after an empty
+    /// window's, so that a busy spell on the machine falls on both. The first launch, which leaves the profile of what the
+    /// game compiles as it starts, is answered apart.
+    /// </summary>
+    static (List<ProbeResult> Bare, List<ProbeResult> Game, ProbeResult FirstLaunch) LaunchInTurns(int stage, int count)
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"pebbo-bench-{Guid.NewGuid():N}");
+        var folder = SaveAt(stage);
         try
         {
-            new SavedGame(Cleared: stage - 1).Launch(adjust: platform => platform with { DataFolder = folder }).Dispose();
             var firstLaunch = Probe(["start", folder]);
-            var run = Probe(["game", stage.ToString(CultureInfo.InvariantCulture), folder]);
-            run.FirstLaunch = firstLaunch;
-            return run;
+            var (bare, game) = (new List<ProbeResult>(), new List<ProbeResult>());
+            for (var launch = 0; launch < count; launch++)
+            {
+                bare.Add(Probe(["bare"]));
+                game.Add(Probe(["start", folder]));
+            }
+
+            return (bare, game, firstLaunch);
         }
         finally
         {
             if (Directory.Exists(folder))
                 Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Plays a stage in a window, from a save that has reached it, at the game's second launch; the first, which
+    /// only reaches the title, leaves the profile of what the game compiles as it starts.</summary>
+    static ProbeResult PlayInWindow(int stage)
+    {
+        var folder = SaveAt(stage);
+        try
+        {
+            Probe(["start", folder]);
+            return Probe(["game", stage.ToString(CultureInfo.InvariantCulture), folder]);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A new data folder, holding a save that has reached a stage.</summary>
+    static string SaveAt(int stage)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"pebbo-bench-{Guid.NewGuid():N}");
+        new SavedGame(Cleared: stage - 1).Launch(adjust: platform => platform with { DataFolder = folder }).Dispose();
+        return folder;
     }
 
     static ProbeResult Probe(string[] arguments)
@@ -230,9 +268,6 @@ public sealed record BenchVerb() : Verb(
     {
         readonly Dictionary<string, string> values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
-
-        /// <summary>The launch before this one, on the same data folder.</summary>
-        public ProbeResult? FirstLaunch { get; set; }
 
         public double One(string name) => Many(name).Single();
 

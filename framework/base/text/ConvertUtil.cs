@@ -23,6 +23,14 @@ public static class ConvertUtil
 
     public static int MD5HashToInt(string input) => BinaryPrimitives.ReadInt32LittleEndian(Digest.HashData(Utf8(input)));
 
+    /// <summary>Loads the system's cryptography, whose first digest and first cipher take long. Safe on any thread.</summary>
+    public static void WarmUpCryptography()
+    {
+        _ = Digest.HashData([]);
+        using var aes = CreateAES(new byte[16], new byte[16]);
+        _ = aes.EncryptCbc(new byte[16], aes.IV);
+    }
+
     public static Aes CreateAES(byte[] key, byte[] iv)
     {
         var aes = Aes.Create();
