@@ -163,7 +163,7 @@ public sealed record BenchVerb() : Verb(
         board.Note(string.Create(CultureInfo.InvariantCulture,
             $"its first launch on the data folder, before that holds a start-up profile: first picture {firstLaunch.One("first"):0.000} s, {firstLaunch.One("first") / bareFirst:0.00}× bare"));
 
-        var busy = Enumerable.Range(0, repeats).Select(_ => PlayInWindow(busiest)).ToList();
+        var busy = Enumerable.Range(0, repeats).Select(_ => PlayInWindow(busiest, secondLaunch: true)).ToList();
         foreach (var run in busy)
         {
             board.Note(string.Create(CultureInfo.InvariantCulture,
@@ -177,7 +177,7 @@ public sealed record BenchVerb() : Verb(
             starts.Select((run, i) => run.One("first") / bare[i].One("first")), 2, "×");
         foreach (var (chapter, stage) in busiestOfChapters.OrderBy(entry => entry.Key))
         {
-            var runs = stage == busiest ? busy : [PlayInWindow(stage)];
+            var runs = stage == busiest ? busy : [PlayInWindow(stage, secondLaunch: false)];
             board.AtMost($"peak memory over stage {stage} of chapter {chapter}, against bare",
                 runs.Select(run => run.One("peak") / barePeak), 2.2, "×");
         }
@@ -221,14 +221,16 @@ public sealed record BenchVerb() : Verb(
         }
     }
 
-    /// <summary>Plays a stage in a window, from a save that has reached it, at the game's second launch; the first, which
-    /// only reaches the title, leaves the profile of what the game compiles as it starts.</summary>
-    static ProbeResult PlayInWindow(int stage)
+    /// <summary>Plays a stage in a window, from a save that has reached it.</summary>
+    /// <param name="secondLaunch">Whether to launch to the title first, which leaves the profile of what the game compiles
+    /// as it starts, so that the play is timed as a player's every launch but the first would be.</param>
+    static ProbeResult PlayInWindow(int stage, bool secondLaunch)
     {
         var folder = SaveAt(stage);
         try
         {
-            Probe(["start", folder]);
+            if (secondLaunch)
+                Probe(["start", folder]);
             return Probe(["game", stage.ToString(CultureInfo.InvariantCulture), folder]);
         }
         finally

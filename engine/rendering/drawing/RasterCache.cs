@@ -23,6 +23,12 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>A raster serves densities this near its own, so that dragging the window's edge seldom remakes art.</summary>
     const float Tolerance = 0.05f;
 
+    /// <summary>Art of several times this many pixels is painted in as many bands at once, up to <see cref="MostBands"/>;
+    /// how it is cut depends on its size alone, so that a picture is the same on any machine.</summary>
+    const int BandPixels = 256 * 1024;
+
+    const int MostBands = 4;
+
     /// <summary>Clear pixels kept around what a raster shows, in pixels: smooth sampling reaches one pixel beyond.</summary>
     const int ClearMargin = 2;
 
@@ -100,13 +106,27 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     static Painted Paint(SKSizeI size, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
-        draw(surface.Canvas);
         using var pixels = surface.PeekPixels();
+        var bands = Math.Clamp(size.Width * size.Height / BandPixels, 1, MostBands);
+        if (bands == 1)
+            draw(surface.Canvas);
+        else
+            Parallel.For(0, bands, band => PaintBand(pixels, size.Height * band / bands, size.Height * (band + 1) / bands, draw));
+
         var content = Measure(pixels, out var opaque);
         var image = opaque
             ? SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes)
             : surface.Snapshot();
         return new Painted(image, content);
+    }
+
+    /// <summary>Paints the rows from <paramref name="top"/> to <paramref name="bottom"/> of a drawing into its pixels.</summary>
+    static void PaintBand(SKPixmap pixels, int top, int bottom, Action<SKCanvas> draw)
+    {
+        var rows = pixels.Info.WithSize(pixels.Width, bottom - top);
+        using var band = SKSurface.Create(rows, pixels.GetPixels() + top * pixels.RowBytes, pixels.RowBytes);
+        band.Canvas.Translate(0, -top);
+        draw(band.Canvas);
     }
 
     /// <summary>Waits for art being painted ahead near a density, if it is, and answers it with the density it has.</summary>
