@@ -78,11 +78,11 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             Get(sprite, each);
     }
 
-    /// <summary>Lets go of what was painted ahead and not asked for after all.</summary>
+    /// <summary>Lets go of what was painted ahead and not asked for after all, without waiting for it.</summary>
     public void EndPaintingAhead()
     {
         foreach (var (_, _, work) in ahead)
-            work.Result.Image.Dispose();
+            _ = work.ContinueWith(done => done.Result.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         ahead.Clear();
     }
 
@@ -138,7 +138,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         var early = ahead[index];
         ahead.RemoveAt(index);
         density = early.Density;
-        return early.Work.Result;
+        return early.Work.GetAwaiter().GetResult();
     }
 
     /// <summary>On the GPU, when there is one; only this thread may upload.</summary>
