@@ -25,6 +25,9 @@ public abstract class SceneGameBase : SceneBase
 
     protected abstract string GetBgmName();
 
+    /// <summary>False for a scene that is not a stage of its own, whose plays are no tries of the current stage.</summary>
+    protected virtual bool CountsTries => true;
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -40,7 +43,10 @@ public abstract class SceneGameBase : SceneBase
         }
 
         CreateActor();
-        SceneObject.Add<RetryCountMgr>();
+        if (CountsTries)
+            SceneObject.Add<RetryCountMgr>();
+        else
+            GlobalGameData.instance.TryStage = -1;
         AdControl.instance.FetchAll();
     }
 

@@ -18,6 +18,8 @@ public sealed class SceneTutorial : SceneGameBase
 
     protected override string GetBgmName() => Sounds.Title;
 
+    protected override bool CountsTries => false;
+
     protected override void OnStart()
     {
         base.OnStart();

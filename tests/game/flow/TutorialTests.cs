@@ -38,6 +38,10 @@ public sealed class TutorialTests : IDisposable
         Assert.True(GameData.instance.IsTutorialClear());
         host.AwaitRun();
         Assert.Equal(1, GameData.instance.CurStage);
+
+        // Left to itself the hero meets stage 1's first pit: the tutorial was no try of it.
+        var fail = host.Await<PanelResultFail>();
+        Assert.Equal("Attempt 1", fail.lblRetryCount.Text);
     }
 
     [Fact]
