@@ -1,4 +1,4 @@
-/// <summary>A panel that hands the player a costume; it must be answered, so the back key does not close it.</summary>
+/// <summary>A panel that hands the player a costume; by default it must be answered, so the back key does not close it.</summary>
 public abstract class PanelNewCostumeBase : PanelBase
 {
     public Button btnClose = null!;

@@ -6,6 +6,11 @@ public sealed class PanelNewCostumePurchased : PanelNewCostumeBase
     /// <summary>What the costume stands on.</summary>
     public Transform pivot = null!;
 
+    /// <summary>The costume is the player's already, so the back key closes the panel as its cross does.</summary>
+    public override bool CanGoBack() => true;
+
+    public override void GoBack() => OnClick_Close();
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -87,7 +87,6 @@ public sealed class CostumeTests : MenuTest
         var ends = 0;
         DoubleClick(Offer(Daisy, () => ends++).btnReceive);
         AwaitReceived();
-        Host.Tap(Key.Escape);
         Host.Tap(Key.Enter);
         Title();
         Assert.Equal((1, Daisy), (ends, Data.CurCharacter));
@@ -119,6 +118,27 @@ public sealed class CostumeTests : MenuTest
         Assert.IsType<PanelTitle>(Top);
         Assert.Equal((1, false, true), (ends, Data.HasCharacter(Daisy), Data.IsFirstRewardCostume()));
         Assert.Equal([GameEventType.OnNoReceiveCharacter], events);
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_received_costume_as_its_cross_does_wherever_it_came_from()
+    {
+        var ends = 0;
+        DoubleClick(Offer(Daisy, () => ends++).btnReceive);
+        AwaitReceived();
+        var events = RecordEvents();
+        Host.Tap(Key.Escape);
+        Title();
+        Assert.Equal((1, Mimo, true), (ends, Data.CurCharacter, Data.HasCharacter(Daisy)));
+        Assert.Equal([GameEventType.OnCloseNewCostumePurchased], events);
+
+        Data.Coin = 1100;
+        OpenWardrobe();
+        DoubleClick(Cell(Bunny).btnBuy);
+        AwaitReceived();
+        Host.Tap(Key.Escape);
+        Await<PanelInventory>();
+        Assert.Equal((600, Mimo, true), (Data.Coin, Data.CurCharacter, Data.HasCharacter(Bunny)));
     }
 
     static ItemCharacter Cell(int id) => Scenes.FindAll<ItemCharacter>().Single(cell => cell.data?.ID == id);
