@@ -41,7 +41,7 @@ public static class ServiceContent
     static SceneObject Interstitial()
     {
         var card = new AdCard();
-        return Screen(card, TipCard(card, card.btnMain = MainButton("@LR.service.continue", Icons.Play, 480)));
+        return Screen(card, TipCard(card, "@LR.service.tip_title", card.btnMain = MainButton("@LR.service.continue", Icons.Play, 480)));
     }
 
     static SceneObject Reward()
@@ -52,11 +52,11 @@ public static class ServiceContent
                 countDown.status = Body("", 640, size: 42),
                 countDown.bar = Bar(640, tone: Tone.Gold)).Spaced(12),
             countDown.btnCollect = card.btnMain = MainButton("@LR.service.collect", Icons.Gift, 460)).Spaced(72);
-        return Screen(card, TipCard(card, footer)).With(countDown);
+        return Screen(card, TipCard(card, "@LR.service.reward_title", footer)).With(countDown);
     }
 
-    static Box TipCard(AdCard card, Component footer) => Card(
-        Heading("@LR.service.tip_title", 760),
+    static Box TipCard(AdCard card, string heading, Component footer) => Card(
+        Heading(heading, 760),
         Row(
             Well(480, 460,
                 Spotlight(card.stand = HeroContent.Showcase(zoom: 1.35f)).At(0, 22),

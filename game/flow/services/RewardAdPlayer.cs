@@ -3,10 +3,10 @@ public sealed class RewardAdPlayer : SingletonMB2<RewardAdPlayer>
 {
     Action<bool>? onEnd;
 
-    public void Play(AnalyticHelper.RewardAdLocations location, Action<bool> onEnd)
+    public void Play(AnalyticHelper.RewardAdLocations location, Tip reward, Action<bool> onEnd)
     {
         this.onEnd = onEnd;
-        UINavigationController.instance.PushPanel<PanelAdRewardVideo>(PanelType.REWARD_VIDEO).Init(location, OnComplete_RewardVideo);
+        UINavigationController.instance.PushPanel<PanelAdRewardVideo>(PanelType.REWARD_VIDEO).Init(location, reward, OnComplete_RewardVideo);
     }
 
     void OnComplete_RewardVideo(bool success) => onEnd?.Invoke(success);

@@ -131,6 +131,21 @@ public sealed class ResultTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "Watch to the end and run on from where you fell.")]
+    [InlineData(true, "Watch to the end for 300 coins.")]
+    public void A_video_card_shows_what_its_video_pays_on_the_costume_that_is_worn(bool cleared, string reward)
+    {
+        const int Bunny = 7;
+        using var game = TestGame.Running(cleared ? Plain(6) : With(StagePieces.Spike(1)), save: data => data.CurCharacter = Bunny);
+        game.Host.Click(cleared ? game.AwaitResult().btnAdBonus : game.Await<PanelResultFail>().btnRevive);
+
+        game.RunUntil(() => Scenes.Find<AdCard>() is not null);
+        var card = Scenes.Find<AdCard>()!;
+
+        Assert.Equal((reward, "Bunny"), (card.advice.Text, card.costumeName.Text));
+    }
+
     [Fact]
     public void Every_text_of_a_run_fits_in_every_language()
     {

@@ -3,8 +3,11 @@ public sealed class PanelAdRewardVideo : PanelAdBase
 {
     AnalyticHelper.RewardAdLocations location;
 
-    public void Init(AnalyticHelper.RewardAdLocations location, Action<bool> onComplete) =>
-        (this.location, this.onComplete) = (location, onComplete);
+    /// <summary>What a video watched to its end pays, as the card before it shows it.</summary>
+    public Tip Reward { get; private set; }
+
+    public void Init(AnalyticHelper.RewardAdLocations location, Tip reward, Action<bool> onComplete) =>
+        (this.location, Reward, this.onComplete) = (location, reward, onComplete);
 
     protected override void OnStart()
     {

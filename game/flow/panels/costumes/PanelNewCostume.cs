@@ -31,7 +31,8 @@ public sealed class PanelNewCostume : PanelNewCostumeBase
         base.OnClick_Close();
     }
 
-    void OnClick_AD() => RewardAdPlayer.instance.Play(AnalyticHelper.RewardAdLocations.costume, OnComplete_RewardVideo);
+    void OnClick_AD() =>
+        RewardAdPlayer.instance.Play(AnalyticHelper.RewardAdLocations.costume, Tip.Costume(characterID), OnComplete_RewardVideo);
 
     void OnComplete_RewardVideo(bool success)
     {

@@ -50,7 +50,7 @@ public sealed partial class PanelResult : PanelResultBase
 
     void OnClick_Continue() => Leave(InterstitialAdActions.next, GameEventType.OnClearExitEnd);
 
-    void OnClick_AdBonus() => PlayRewardVideo(RewardAdLocations.coinreward, OnComplete_RewardVideo);
+    void OnClick_AdBonus() => PlayRewardVideo(RewardAdLocations.coinreward, Tip.Coins(BonusCoins), OnComplete_RewardVideo);
 
     void OnComplete_RewardVideo(bool success)
     {

@@ -45,8 +45,8 @@ public abstract class PanelResultBase : PanelBase
             then?.Invoke();
         });
 
-    protected void PlayRewardVideo(RewardAdLocations location, Action<bool> onComplete) =>
-        navigationController.PushPanel<PanelAdRewardVideo>(PanelType.REWARD_VIDEO).Init(location, onComplete);
+    protected void PlayRewardVideo(RewardAdLocations location, Tip reward, Action<bool> onComplete) =>
+        navigationController.PushPanel<PanelAdRewardVideo>(PanelType.REWARD_VIDEO).Init(location, reward, onComplete);
 
     static void OnPromotionShown(bool shown)
     {

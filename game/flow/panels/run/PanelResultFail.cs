@@ -43,7 +43,7 @@ public sealed class PanelResultFail : PanelResultBase
     void OnClick_Revive()
     {
         ReportStageContinue(CurStage);
-        PlayRewardVideo(RewardAdLocations.revive, OnComplete_RewardVideo);
+        PlayRewardVideo(RewardAdLocations.revive, Tip.Revive, OnComplete_RewardVideo);
     }
 
     void OnComplete_RewardVideo(bool success)

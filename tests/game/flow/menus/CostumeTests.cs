@@ -141,6 +141,33 @@ public sealed class CostumeTests : MenuTest
         Assert.Equal((600, Mimo, true), (Data.Coin, Data.CurCharacter, Data.HasCharacter(Bunny)));
     }
 
+    [Fact]
+    public void A_video_card_shows_the_costume_that_its_video_pays()
+    {
+        Data.SetFirstRewardCostume();
+        Click(Offer(Shroom, () => { }).btnAd);
+        AssertCardShows(Shroom);
+        WatchVideo(toTheEnd: true);
+        Click(AwaitReceived().btnClose);
+        Assert.True(Data.HasCharacter(Shroom));
+
+        OpenWardrobe();
+        Click(Cell(Chef).btnAd);
+        AssertCardShows(Chef);
+        WatchVideo(toTheEnd: true);
+        Assert.Equal(Chef, AwaitReceived().characterID);
+
+        void AssertCardShows(int id)
+        {
+            Host.RunUntil(() => Scenes.Find<AdCard>() is not null);
+            var card = Scenes.Find<AdCard>()!;
+            var folder = Costume.All.Single(costume => costume.Id == id).Folder;
+            Assert.Equal(Localization.Get($"@LR.costume.{id}"), card.costumeName.Text);
+            Assert.Equal(Localization.Get("@LR.reward.costume"), card.advice.Text);
+            Assert.Contains(card.stand.FindAllBelow<SpriteRenderer>(), part => part.Sprite == Sprite.Load($"Art/Mimo/{folder}/body"));
+        }
+    }
+
     static ItemCharacter Cell(int id) => Scenes.FindAll<ItemCharacter>().Single(cell => cell.data?.ID == id);
 
     PanelInventory OpenWardrobe() => Open<PanelInventory>(Title().btnInven);
