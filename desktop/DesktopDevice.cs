@@ -57,6 +57,11 @@ public sealed class DesktopDevice(Action<string> setClipboard, string? preferred
 
     public void SetClipboard(string text) => setClipboard(text);
 
+    public bool CanVibrate => false;
+
+    /// <summary>A store link leads somewhere only when the build names a web page for it.</summary>
+    public bool HasStore => BrowserLink.Resolve(BrowserLink.StorePrefix + ThisApp.Id, DesktopSettings.instance.storeAddress) is not null;
+
     public void PlayHaptic(Haptic haptic) { }
 
     public void CancelHaptics() { }

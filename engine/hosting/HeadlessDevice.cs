@@ -35,6 +35,12 @@ public sealed class HeadlessDevice : IDevice
 
     public int HapticCancels { get; private set; }
 
+    /// <summary>As on the desktop, unless a test stands in for a phone.</summary>
+    public bool CanVibrate { get; set; }
+
+    /// <summary>As on the desktop, unless a test stands in a store.</summary>
+    public bool HasStore { get; set; }
+
     public bool RequestAdvertisingId(Action<string, bool> answer)
     {
         if (AdvertisingId is not { } id)

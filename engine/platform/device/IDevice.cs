@@ -29,6 +29,12 @@ public interface IDevice
 
     void SetClipboard(string text);
 
+    /// <summary>False where nothing can vibrate, so that no switch for vibration is offered.</summary>
+    bool CanVibrate { get; }
+
+    /// <summary>False where there is no store in which to rate or find apps.</summary>
+    bool HasStore { get; }
+
     void PlayHaptic(Haptic haptic);
 
     void CancelHaptics();

@@ -5,6 +5,9 @@ public interface IGameServiceSdk
 {
     bool IsAuthenticated { get; }
 
+    /// <summary>False for a service of this machine's one player, who is always signed in: signing in or out would change nothing.</summary>
+    bool HasAccounts { get; }
+
     PlayerProfile LocalPlayer { get; }
 
     void Activate(bool debugLog);

@@ -44,6 +44,10 @@ public static partial class DeviceUtil
 
     public static bool CanUseInternet() => Device.Current.IsNetworkReachable;
 
+    public static bool CanVibrate() => Device.Current.CanVibrate;
+
+    public static bool HasMarket() => Device.Current.HasStore;
+
     /// <summary>The platform's code in requests and reports.</summary>
     public static string GetDeviceType() => Device.Current.Kind switch
     {

@@ -22,6 +22,9 @@ public sealed partial class SocialControl : SingletonMB<SocialControl>
     public bool isFirstLogin => EncryptedPrefs.GetInt(SOCIAL_FIRST_LOGIN) == 1;
     public bool canUse => isInitialized && isLoggedIn;
 
+    /// <summary>Whether signing in and out means anything here; without accounts the player is never asked.</summary>
+    public bool hasAccounts => isInitialized && Service.HasAccounts;
+
     /// <summary>The platform type that the sign-in's analytics event carries.</summary>
     public string type => canUse ? "7" : "99";
 

@@ -1,10 +1,12 @@
-/// <summary>Asks for a rating after every fifth newly cleared stage, until the player has given one.</summary>
+/// <summary>Asks for a rating after every fifth newly cleared stage, until the player has given one; never without a store.</summary>
 public static class ReviewControl
 {
     const int StagesBetweenRequests = 5;
 
     public static bool CanReview() =>
-        GameData.instance.CanReview() && GlobalGameData.instance.NewClearedStage % StagesBetweenRequests == 0;
+        DeviceUtil.HasMarket()
+        && GameData.instance.CanReview()
+        && GlobalGameData.instance.NewClearedStage % StagesBetweenRequests == 0;
 
     public static void Check(UINavigationController navigationController, Action onEnd)
     {

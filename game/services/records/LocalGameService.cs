@@ -1,4 +1,4 @@
-/// <summary>A game service with one player, who is signed in from the first launch until they sign out.</summary>
+/// <summary>A game service with this machine's one player, who is always signed in.</summary>
 /// <param name="shownLeaderboard">The leaderboard that the screen shows.</param>
 public sealed class LocalGameService(string shownLeaderboard) : IGameServiceSdk
 {
@@ -6,15 +6,18 @@ public sealed class LocalGameService(string shownLeaderboard) : IGameServiceSdk
 
     readonly PlayerRecords records = PlayerRecords.Load();
 
-    public bool IsAuthenticated => !records.IsSignedOut;
+    public bool IsAuthenticated => true;
+
+    public bool HasAccounts => false;
 
     public PlayerProfile LocalPlayer => new(PlayerId, Localization2.Get("@LR.service.you"));
 
     public void Activate(bool debugLog) { }
 
-    public void Authenticate(Action<bool> onDone) => Change(() => records.IsSignedOut = false, onDone);
+    public void Authenticate(Action<bool> onDone) => onDone(true);
 
-    public void SignOut() => Change(() => records.IsSignedOut = true);
+    /// <summary>There is no other account to change to, so the player stays.</summary>
+    public void SignOut() { }
 
     public void ReportScore(string leaderboardId, long score, Action<bool> onDone) =>
         Change(() => records.AddScore(leaderboardId, score), onDone);

@@ -8,8 +8,6 @@ sealed class PlayerRecords
 
     public sealed record Score(long Value, DateTimeOffset Time);
 
-    public bool IsSignedOut { get; set; }
-
     /// <summary>The best scores of each leaderboard, highest first.</summary>
     public Dictionary<string, Score[]> Leaderboards { get; init; } = [];
 

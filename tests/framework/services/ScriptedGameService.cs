@@ -10,6 +10,7 @@ sealed class ScriptedGameService : IGameServiceSdk
     public List<string> Calls { get; } = [];
     public Queue<Action> PageLoads { get; } = [];
     public bool IsAuthenticated { get; private set; }
+    public bool HasAccounts => true;
     public PlayerProfile LocalPlayer { get; } = new("player-0042", "");
 
     public void EndSignIn(bool success)
@@ -20,10 +21,15 @@ sealed class ScriptedGameService : IGameServiceSdk
 
     public void Activate(bool debugLog) { }
 
+    /// <summary>When set, a sign-in succeeds at once.</summary>
+    public bool AnswersAtOnce { get; init; }
+
     public void Authenticate(Action<bool> onDone)
     {
         Calls.Add("sign in");
         signIn = onDone;
+        if (AnswersAtOnce)
+            EndSignIn(true);
     }
 
     public void SignOut() => IsAuthenticated = false;

@@ -44,13 +44,16 @@ public sealed class ResultTests
     [Theory]
     [InlineData(4, 3, null)]
     [InlineData(5, 4, typeof(PanelReview))]
+    [InlineData(5, 4, null, false)]
     [InlineData(5, 5, null)]
     [InlineData(6, 5, typeof(PanelNewChapter))]
     [InlineData(6, 6, null)]
     [InlineData(TestGame.LastStage, TestGame.LastStage - 1, typeof(PanelComingSoon))]
-    public void Only_a_first_clear_brings_news_or_the_request_for_a_rating(int stage, int cleared, Type? expected)
+    public void Only_a_first_clear_brings_news_or_the_request_for_a_rating_where_there_is_a_store(
+        int stage, int cleared, Type? expected, bool hasStore = true)
     {
         using var game = TestGame.Running(Plain(6), save: data => (data.CurStage, data.ClearedStage) = (stage, cleared));
+        game.Host.Device.HasStore = hasStore;
 
         game.RunUntil(() => game.TopPanel is not (PanelGame or PanelResult) || Scenes.Find<PanelResult>() is { } result && game.Host.CanTouch(result.btnExit));
 

@@ -35,18 +35,17 @@ public sealed class LocalGameServiceTests : IDisposable
     }
 
     [Fact]
-    public void Signing_out_lasts_until_the_player_opens_the_leaderboard()
+    public void The_one_local_player_has_no_account_to_leave_and_is_signed_in_at_every_start()
     {
         Social.Check(null);
         Social.Logout();
         host.Restart();
         Social.Check(null);
-        Assert.False(Social.canUse);
+        Assert.Equal((true, false), (Social.canUse, Social.hasAccounts));
 
         Social.ShowLeaderboard();
         host.RunUntil(() => Screen != null);
 
-        Assert.True(Social.canUse);
         Assert.True(Screen.emptyNote.IsActiveAndEnabled);
     }
 

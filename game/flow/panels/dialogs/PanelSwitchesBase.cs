@@ -10,6 +10,15 @@ public abstract class PanelSwitchesBase : PanelBase
         toggleBgm.onClick = OnClick_Bgm;
         toggleSfx.onClick = OnClick_Sfx;
         toggleVibe.onClick = OnClick_Vibe;
+        if (!DeviceUtil.CanVibrate())
+            Withdraw(toggleVibe.Transform.Parent!);
+    }
+
+    /// <summary>Hides a control that would do nothing here, and closes the gap that it leaves in its line.</summary>
+    protected static void Withdraw(Transform control)
+    {
+        control.SceneObject.Active = false;
+        control.Parent?.SceneObject.Find<Lineup>()?.Arrange(closeGaps: true);
     }
 
     protected override void BeforeShow(bool visible)

@@ -21,6 +21,10 @@ public sealed class PanelSetting : PanelSwitchesBase
     protected override void OnAwake()
     {
         base.OnAwake();
+        if (!DeviceUtil.HasMarket())
+            Withdraw(btnReview.Transform);
+        if (!SocialControl.instance.hasAccounts)
+            Withdraw(btnLogin.Transform.Parent!);
         languages = LanguageSettings.instance.GetLanguageCodes();
         currentLanguageIndex = languages.IndexOf(LanguageSettings.instance.GetLanguageCode());
     }
@@ -52,7 +56,7 @@ public sealed class PanelSetting : PanelSwitchesBase
     void SetSocialButton()
     {
         // The game service may answer after the panel has closed.
-        if (!IsAlive)
+        if (!IsAlive || !SocialControl.instance.hasAccounts)
             return;
 
         btnLogout.SceneObject.Active = SocialControl.instance.canUse;

@@ -7,10 +7,10 @@ public abstract class MenuTest : IDisposable
 
     protected MenuTest()
     {
-        var catalog = GameContent.Catalog().Add(Sdks.AnalyticsPath, () => analytics).AddScene(SceneType.TUTORIAL, () => []);
+        Content = GameContent.Catalog().Add(Sdks.AnalyticsPath, () => analytics).AddScene(SceneType.TUTORIAL, () => []);
         foreach (var stage in Enumerable.Range(1, LastStage))
-            catalog.Add(GameStage.MapPath(GameStage.GetFileName(stage)), () => Courses.Flat.ToMap().GetJsonData());
-        Host = new HeadlessHost(catalog);
+            Content.Add(GameStage.MapPath(GameStage.GetFileName(stage)), () => Courses.Flat.ToMap().GetJsonData());
+        Host = new HeadlessHost(Content);
         Data.SetTutorialClearFlag();
     }
 
@@ -23,6 +23,9 @@ public abstract class MenuTest : IDisposable
     protected static UIPanelController Top => Navigator.topPanel;
 
     protected HeadlessHost Host { get; }
+
+    /// <summary>What the game is built from; a change counts from the next restart.</summary>
+    protected Catalog Content { get; }
 
     protected List<string> Reports => analytics.Lines;
 

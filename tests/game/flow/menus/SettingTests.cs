@@ -10,6 +10,7 @@ public sealed class SettingTests : MenuTest
     public void A_switch_acts_at_once_and_is_still_set_after_a_restart(int flipped)
     {
         var expected = Enumerable.Range(0, 4).Select(index => index != flipped).ToArray();
+        Host.Device.CanVibrate = true;
         Click(Switches(OpenSettings())[flipped]);
         Assert.Equal(expected, Effects());
 
@@ -49,7 +50,7 @@ public sealed class SettingTests : MenuTest
     [Fact]
     public void A_double_click_signs_out_or_in_once_and_opens_the_store_once()
     {
-        var panel = OpenSettings();
+        var panel = OpenSettings(asOnAPhone: true);
         foreach (var button in new[] { panel.btnLogout, panel.btnLogin, panel.btnReview })
         {
             DoubleClick(button);
@@ -69,5 +70,42 @@ public sealed class SettingTests : MenuTest
         Assert.Equal(SceneType.TUTORIAL, Scenes.Current);
     }
 
-    PanelSetting OpenSettings() => Open<PanelSetting>(Title().btnSetting);
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_controls_that_act_here_are_offered_and_the_others_leave_no_gaps(bool asOnAPhone)
+    {
+        var settings = OpenSettings(asOnAPhone);
+        Assert.Equal(
+            [asOnAPhone, asOnAPhone, asOnAPhone, true, true],
+            [.. new Component[] { settings.toggleVibe, settings.btnReview, settings.btnLogout, settings.btnLanguage, settings.toggleSwapGameButton }
+                .Select(Host.CanTouch)]);
+        AssertEvenlySpaced(settings.toggleBgm, settings.toggleSfx, asOnAPhone ? settings.toggleVibe : settings.toggleSwapGameButton);
+        AssertEvenlySpaced(settings.btnLanguage, settings.btnTutorial, asOnAPhone ? settings.btnReview : settings.btnLogin.Transform.Parent!);
+        Click(settings.btnClose);
+        Title();
+
+        Navigator.PushPanel<PanelPause>(PanelType.PAUSE);
+        var pause = Await<PanelPause>();
+        Assert.Equal(asOnAPhone, Host.CanTouch(pause.toggleVibe));
+
+        void AssertEvenlySpaced(Component first, Component second, Component third)
+        {
+            float Y(Component member) => member.Transform.Position.Y;
+            Assert.Equal(Y(first) - Y(second), Y(second) - Y(third), tolerance: 0.5f);
+        }
+    }
+
+    /// <param name="asOnAPhone">With something to vibrate, a store and a game service with accounts.</param>
+    PanelSetting OpenSettings(bool asOnAPhone = false)
+    {
+        if (asOnAPhone)
+        {
+            Content.Add(Sdks.GameServicePath, () => new ScriptedGameService { AnswersAtOnce = true });
+            (Host.Device.CanVibrate, Host.Device.HasStore) = (true, true);
+            Host.Restart();
+        }
+
+        return Open<PanelSetting>(Title().btnSetting);
+    }
 }
