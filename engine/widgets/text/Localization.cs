@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.VisualBasic.FileIO;
 
@@ -18,7 +19,15 @@ public static class Localization
 
     static LocalizationTable? table;
 
-    static Localization() => ProcessState.OnReset(() => (table, Loader) = (null, null));
+    /// <summary>The culture that the process began with, which a reset gives back.</summary>
+    static readonly CultureInfo StartingCulture = CultureInfo.CurrentCulture;
+
+    static Localization() => ProcessState.OnReset(() =>
+    {
+        (table, Loader) = (null, null);
+        CultureInfo.DefaultThreadCurrentCulture = null;
+        CultureInfo.CurrentCulture = StartingCulture;
+    });
 
     /// <summary>Gives the table's bytes by its name, in place of the resource store.</summary>
     public static Func<string, byte[]?>? Loader { get; set; }
@@ -41,8 +50,28 @@ public static class Localization
         set
         {
             Prefs.SetString(LanguageKey, value);
+            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureOf(value);
             foreach (var listener in Scenes.FindAll<ILocalizable>(includeInactive: true))
                 Log.Guard(listener.OnLocalize);
+        }
+    }
+
+    /// <summary>The culture of the chosen language: every date, time and number on the screen is written in it, whatever the
+    /// computer's language. Choosing a language makes it the current culture, so that a plain format follows it too; what a
+    /// machine reads back is written in the invariant culture.</summary>
+    public static CultureInfo Culture => CultureOf(Language);
+
+    /// <summary>A language code is also a culture name ("de", "pt", "zh-cn"); one that names no culture of this machine
+    /// gives the invariant culture.</summary>
+    public static CultureInfo CultureOf(string language)
+    {
+        try
+        {
+            return language is "" ? CultureInfo.InvariantCulture : CultureInfo.GetCultureInfo(language.Replace('_', '-'), predefinedOnly: true);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
         }
     }
 

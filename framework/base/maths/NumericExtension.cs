@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Korvo;
 
 /// <summary>Short display forms of large numbers, tolerant comparisons, range maps and big-integer arithmetic.</summary>
@@ -19,6 +20,9 @@ public static class NumericExtension
 
     public static string FormatNumber(this int number) => number.ToString("N0");
 
+    /// <summary>Whole percent as the game's language writes them: "70%", "70 %" or "%70".</summary>
+    public static string FormatPercent(this decimal percent) => (percent / 100).ToString("P0", Localization.Culture);
+
     /// <summary>From a million up, three decimals behind a comma and a suffix: 1,235M.</summary>
     public static string FormatNumber(this BigInteger number)
     {
@@ -26,7 +30,7 @@ public static class NumericExtension
             return number.ToString("N0");
 
         // Taken from the rounded form, so that 999,999,500 is 1,000B and not a thousand M.
-        var exponent = int.Parse(number.ToString("E3").Split('E')[1]);
+        var exponent = int.Parse(number.ToString("E3", CultureInfo.InvariantCulture).Split('E')[1], CultureInfo.InvariantCulture);
         var mantissa = DivideAndReturnDouble(number, BigInteger.Pow(1000, exponent / 3));
         return mantissa.ToString("N3").Replace('.', ',') + GetExponent(exponent);
     }

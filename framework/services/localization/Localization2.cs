@@ -34,7 +34,7 @@ public sealed class Localization2 : SingletonSO<Localization2>
 
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, format, [.. parts.Skip(1).Select(GetTextSingle)]);
+            return string.Format(Localization.Culture, format, [.. parts.Skip(1).Select(GetTextSingle)]);
         }
         catch (FormatException)
         {

@@ -47,11 +47,15 @@ public sealed class LocalGameService(string shownLeaderboard) : IGameServiceSdk
 
     public void ShowLeaderboard() => ServiceScreen.Open<RecordsScreen>(ServiceContent.LeaderboardPath)?.Show(
         records.ScoresOf(shownLeaderboard).Select((score, index) =>
-            new RecordLine($"{index + 1}", $"{score.Time:d}", $"{score.Value:N0}", IsGolden: index == 0)));
+            new RecordLine(
+                (index + 1).ToString(Localization.Culture),
+                score.Time.ToString("d", Localization.Culture),
+                score.Value.ToString("N0", Localization.Culture),
+                IsGolden: index == 0)));
 
     public void ShowAchievements() => ServiceScreen.Open<RecordsScreen>(ServiceContent.AchievementsPath)?.Show(
         Achievements().OrderByDescending(achievement => achievement.Percent).Select(achievement =>
-            new RecordLine("", TitleOf(achievement.Id), $"{Math.Floor(achievement.Percent)}%", achievement.IsCompleted)));
+            new RecordLine("", TitleOf(achievement.Id), ((decimal)Math.Floor(achievement.Percent)).FormatPercent(), achievement.IsCompleted)));
 
     static string TitleOf(string achievementId) =>
         $"@LR.achievement.{achievementId}" is var key && Localization.Has(key) ? Localization.Get(key) : achievementId;

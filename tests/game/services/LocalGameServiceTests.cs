@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pebbo.Tests;
 
 public sealed class LocalGameServiceTests : IDisposable
@@ -47,6 +49,38 @@ public sealed class LocalGameServiceTests : IDisposable
         host.RunUntil(() => Screen != null);
 
         Assert.True(Screen.emptyNote.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [InlineData("de", "12.345", "dd.MM.yyyy")]
+    [InlineData("fr", "12\u202F345", "dd/MM/yyyy")]
+    [InlineData("en", "12,345", "M/d/yyyy")]
+    public void The_leaderboard_writes_dates_and_numbers_in_the_games_language_whatever_the_computers(
+        string language, string score, string date)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(language == "en" ? "de-DE" : "en-US");
+        LanguageSettings.instance.SetLanguageCode(language);
+        Social.SetScore(Board, 12345);
+        Social.SetAchievement("deed", 50);
+
+        Social.ShowLeaderboard();
+        var row = Screen.rows[0];
+        Assert.Equal((score, Time.Clock.GetLocalNow().ToString(date, CultureInfo.InvariantCulture)), (row.value.Text, row.title.Text));
+
+        host.Tap(Key.Escape);
+        Social.ShowAchievements();
+        Assert.Equal((50m / 100).ToString("P0", CultureInfo.GetCultureInfo(language)), Assert.Single(ShownValues));
+    }
+
+    [Theory]
+    [InlineData("en"), InlineData("de"), InlineData("tr"), InlineData("vi"), InlineData("ru")]
+    [InlineData("ja"), InlineData("ko"), InlineData("zh-cn"), InlineData("zh-tw"), InlineData("th")]
+    public void Every_language_code_names_the_culture_that_writes_its_numbers(string language)
+    {
+        var culture = Localization.CultureOf(language);
+
+        Assert.Equal(language, culture.Name, ignoreCase: true);
+        Assert.Same(CultureInfo.InvariantCulture, Localization.CultureOf("not a language"));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class PanelResultFail : PanelResultBase
         SetStage();
         lblGameScore.Number = GameScore.instance.Score;
         distanceProgress.Set(distRate);
-        lblDistanceRate.Text = $"{(int)(distRate * 100)}%";
+        lblDistanceRate.Text = ((decimal)(int)(distRate * 100)).FormatPercent();
         modeContinue.Active = GlobalGameData.instance.ContinueRemain > 0;
         modeRestart.Active = !modeContinue.Active;
         ReportStageFail(CurStage);
@@ -29,7 +29,8 @@ public sealed class PanelResultFail : PanelResultBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        lblRetryCount.Text = string.Format(Localization2.Get("@LR.result.n_attemp"), GlobalGameData.instance.StageTryCount);
+        lblRetryCount.Text = string.Format(
+            Localization.Culture, Localization2.Get("@LR.result.n_attemp"), GlobalGameData.instance.StageTryCount);
         btnRevive.onClick.Set(OnClick_Revive);
         btnRestart.onClick.Set(OnClick_Retry);
     }

@@ -17,7 +17,7 @@ public sealed class GlimmetGauge : Component
 
     public void SetGaugeValue(float value)
     {
-        lblValue.Text = $"{Math.Round((decimal)value * 100)}%";
+        lblValue.Text = Math.Round((decimal)value * 100).FormatPercent();
         progressbar.Value = value;
     }
 
