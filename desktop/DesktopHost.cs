@@ -106,6 +106,10 @@ sealed unsafe class DesktopHost : IDisposable
             case SDL_EVENT_QUIT:
                 App.Quit();
                 break;
+            case SDL_EVENT_KEY_DOWN when InputTranslator.SwitchesFullScreen(happened):
+                if (!happened.key.repeat)
+                    window.SwitchFullScreen();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_FOCUS_GAINED:
                 lostFocus = happened.Type == SDL_EVENT_WINDOW_FOCUS_LOST;
                 FollowBackground();

@@ -10,12 +10,20 @@ public sealed class InputTranslator
 
     bool mouseIsDown;
 
+    /// <summary>F11 or Alt+Enter, pressed: the window's key to fill the screen or give it back, which the game never hears.</summary>
+    public static bool SwitchesFullScreen(in SDL_Event happened) =>
+        happened.Type == SDL_EVENT_KEY_DOWN
+        && (happened.key.key == SDL_Keycode.SDLK_F11
+            || happened.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (happened.key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0);
+
     /// <summary>Null for an event that is no input to the game.</summary>
     /// <param name="points">The window's size in the units of mouse positions.</param>
     public InputEvent? Translate(in SDL_Event happened, Letterbox letterbox, Vector2 points)
     {
         switch (happened.Type)
         {
+            case SDL_EVENT_KEY_DOWN when SwitchesFullScreen(happened):
+                return null;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !happened.key.repeat && KeyOf(happened.key.key) is { } key:
                 return new InputEvent(happened.Type == SDL_EVENT_KEY_DOWN ? InputKind.KeyDown : InputKind.KeyUp, key);
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:

@@ -10,7 +10,7 @@ try
     // All of these take about as long as opening the window does.
     GameContent.WarmUp();
     var content = Task.Run(GameContent.Catalog);
-    using var window = new Window();
+    using var window = new Window(folder.Location);
     using var speakers = Speakers.Open();
     using var host = new DesktopHost(content.Result, window, speakers, folder.Location);
     host.Run();

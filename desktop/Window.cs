@@ -1,23 +1,30 @@
+using System.Drawing;
 using SkiaSharp;
 
 namespace Pebbo.Desktop;
 
-/// <summary>The game's window and its OpenGL context.</summary>
+/// <summary>The game's window and its OpenGL context; it opens where it was left, in the data folder's note of it.</summary>
 sealed unsafe class Window : IDisplay, IDisposable
 {
     const int StencilBits = 8;
     const uint GlRgba8 = 0x8058;
-    const SDL_WindowFlags Flags =
-        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+    const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     readonly SDL_Window* handle;
     readonly SDL_GLContextState* context;
     readonly bool waitsForDisplay;
+    readonly string dataFolder;
     SKSurface? surface;
 
+    /// <summary>The window's place before it filled the screen, to which it goes back.</summary>
+    WindowPlace windowed;
+
+    /// <param name="dataFolder">Where the window's place is kept between starts.</param>
     /// <exception cref="StartException">There is no display, or no OpenGL.</exception>
-    public Window()
+    public Window(string dataFolder)
     {
+        this.dataFolder = dataFolder;
         SetHints();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException($"Pebbo needs a display and found none ({SDL_GetError()}).");
@@ -27,16 +34,31 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
-        handle = SDL_CreateWindow("Pebbo", 1280, 720, Flags);
+        var place = WindowPlace.Restore(dataFolder, Displays());
+        windowed = place with { FullScreen = false };
+        handle = SDL_CreateWindow("Pebbo", place.Width, place.Height, Flags);
         context = handle is null ? null : SDL_GL_CreateContext(handle);
         Gpu = (context is null ? null : CreateGpu())
             ?? throw new StartException($"Pebbo needs OpenGL and could not start it ({SDL_GetError()}).");
 
         waitsForDisplay = SDL_GL_SetSwapInterval(1);
-        SDL_SetWindowMinimumSize(handle, 480, 270);
+        SDL_SetWindowMinimumSize(handle, WindowPlace.MinimumWidth, WindowPlace.MinimumHeight);
+        if (place is { X: { } x, Y: { } y })
+            SDL_SetWindowPosition(handle, x, y);
+
+        // A mode of none is the desktop's own: the display keeps its resolution.
+        SDL_SetWindowFullscreenMode(handle, null);
+        SDL_SetWindowFullscreen(handle, place.FullScreen);
+        SDL_ShowWindow(handle);
+        SDL_SyncWindow(handle);
         KeepAwake = false;
         FollowSize();
     }
+
+    public bool IsFullScreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>Where the window is now, with the place that it goes back to when it fills the screen.</summary>
+    public WindowPlace Place => IsFullScreen ? windowed with { FullScreen = true } : CurrentPlace();
 
     public GRContext Gpu { get; }
 
@@ -63,6 +85,18 @@ sealed unsafe class Window : IDisplay, IDisposable
 
     /// <summary>The window's size is the player's to choose.</summary>
     public void RequestResolution(int width, int height, bool fullScreen) { }
+
+    /// <summary>Fills the display at its own resolution, or goes back to the window that was left; the new state is kept.</summary>
+    public void SwitchFullScreen()
+    {
+        var fill = !IsFullScreen;
+        if (fill)
+            windowed = CurrentPlace();
+        if (!SDL_SetWindowFullscreen(handle, fill))
+            Log.Warning($"The window could not {(fill ? "fill the screen" : "leave full screen")}: {SDL_GetError()}");
+        SDL_SyncWindow(handle);
+        Place.Save(dataFolder);
+    }
 
     public void SetIcon(Texture icon)
     {
@@ -116,12 +150,35 @@ sealed unsafe class Window : IDisplay, IDisposable
 
     public void Dispose()
     {
+        Place.Save(dataFolder);
         surface?.Dispose();
         Gpu.AbandonContext(releaseResources: true);
         Gpu.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(handle);
         SDL_Quit();
+    }
+
+    /// <summary>The desktop's displays, in the points of window places.</summary>
+    static Rectangle[] Displays()
+    {
+        using var displays = SDL_GetDisplays();
+        var bounds = new List<Rectangle>();
+        for (var index = 0; displays is not null && index < displays.Count; index++)
+        {
+            SDL_Rect rect;
+            if (SDL_GetDisplayBounds(displays[index], &rect))
+                bounds.Add(new Rectangle(rect.x, rect.y, rect.w, rect.h));
+        }
+        return [.. bounds];
+    }
+
+    WindowPlace CurrentPlace()
+    {
+        int x, y, width, height;
+        SDL_GetWindowPosition(handle, &x, &y);
+        SDL_GetWindowSize(handle, &width, &height);
+        return new WindowPlace(width, height, x, y);
     }
 
     static void SetHints()

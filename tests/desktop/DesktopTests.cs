@@ -55,5 +55,20 @@ public sealed class DesktopTests
     }
 
     /// <summary>In a square window on a display with two pixels to a point.</summary>
+    [Theory]
+    [InlineData(SDL_Keycode.SDLK_F11, SDL_Keymod.SDL_KMOD_NONE, true, null)]
+    [InlineData(SDL_Keycode.SDLK_RETURN, SDL_Keymod.SDL_KMOD_LALT, true, null)]
+    [InlineData(SDL_Keycode.SDLK_KP_ENTER, SDL_Keymod.SDL_KMOD_RALT, true, null)]
+    [InlineData(SDL_Keycode.SDLK_RETURN, SDL_Keymod.SDL_KMOD_NONE, false, Key.Enter)]
+    [InlineData(SDL_Keycode.SDLK_RETURN, SDL_Keymod.SDL_KMOD_LSHIFT, false, Key.Enter)]
+    public void F11_and_alt_enter_switch_full_screen_and_the_game_never_hears_them(
+        SDL_Keycode code, SDL_Keymod mod, bool switches, Key? heard)
+    {
+        var press = new SDL_Event { key = new() { type = SDL_EVENT_KEY_DOWN, key = code, mod = mod, down = true } };
+
+        Assert.Equal(switches, InputTranslator.SwitchesFullScreen(press));
+        Assert.Equal(heard, Translate(press)?.Key);
+    }
+
     InputEvent? Translate(SDL_Event happened) => translator.Translate(happened, new Letterbox(1600, 1600), new Vector2(800));
 }

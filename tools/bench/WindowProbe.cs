@@ -25,7 +25,8 @@ public static unsafe class WindowProbe
     /// <summary>An empty window: SDL, OpenGL and Skia, and nothing drawn but a clear.</summary>
     public static void Bare(TextWriter output)
     {
-        using var window = new Window();
+        var folder = Directory.CreateTempSubdirectory("pebbo-bare-");
+        using var window = new Window(folder.FullName);
         Surface(window.Gpu, out var surface);
         var handle = SDL_GL_GetCurrentWindow();
         var frames = new List<double>();
@@ -56,7 +57,7 @@ public static unsafe class WindowProbe
         StartUpProfile.Follow(dataFolder);
         GameContent.WarmUp();
         var content = Task.Run(GameContent.Catalog);
-        using var window = new Window();
+        using var window = new Window(dataFolder);
         var windowOpen = SinceStart();
         var platform = new Platform
         {
