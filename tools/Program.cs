@@ -7,6 +7,7 @@ Verb[] verbs =
     new LayoutVerb(),
     new LoudnessVerb(),
     new MemoryVerb(),
+    new PackageVerb(),
     new PictureVerb(),
     new PlayVerb(),
     new SaveVerb(),

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace Pebbo.Tools;
+
+/// <summary>Makes the folders that players are given: the game for Linux and for Windows, each with the runtime inside, so
+/// that it starts on a computer without .NET. How the game is compiled comes from its project.</summary>
+public sealed record PackageVerb() : Verb(
+    "package", "[folder]", "Makes a folder of the game for Linux x64 and one for Windows x64 that need no .NET installed.")
+{
+    public const string LinuxFolder = "Pebbo-linux-x64";
+    public const string WindowsFolder = "Pebbo-windows-x64";
+
+    const string Project = "desktop/Pebbo.csproj";
+    const string Icon = "Resources/Art/Brand/icon.svg";
+
+    public override int Run(string[] arguments)
+    {
+        var output = Path.GetFullPath(Argument<string>(arguments, 0, "packages"));
+        var root = RepositoryRoot();
+        foreach (var (runtime, folder) in (ReadOnlySpan<(string, string)>)[("linux-x64", LinuxFolder), ("win-x64", WindowsFolder)])
+        {
+            var place = Path.Combine(output, folder);
+            if (Directory.Exists(place))
+                Directory.Delete(place, recursive: true);
+            if (!Publish(root, runtime, place))
+                return Failed;
+
+            // Symbols are for the people who work on the game.
+            foreach (var symbols in Directory.EnumerateFiles(place, "*.pdb"))
+                File.Delete(symbols);
+        }
+
+        DressLinux(root, Path.Combine(output, LinuxFolder));
+        File.WriteAllText(Path.Combine(output, WindowsFolder, "README.txt"), WindowsReadme.ReplaceLineEndings("\r\n"));
+        Console.WriteLine($"The folders are in {output}.");
+        return Succeeded;
+    }
+
+    static bool Publish(string root, string runtime, string place)
+    {
+        Console.WriteLine($"Making {Path.GetFileName(place)}...");
+        var start = new ProcessStartInfo(
+            "dotnet", ["publish", Path.Combine(root, Project), "-c", "Release", "-r", runtime, "--self-contained", "-o", place, "-v", "quiet", "-nologo"]);
+        using var publish = Process.Start(start) ?? throw new IOException("dotnet could not be started.");
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
+            Console.Error.WriteLine($"The folder for {runtime} could not be made.");
+        return publish.ExitCode == 0;
+    }
+
+    /// <summary>A desktop entry and the icon beside the executable, and a way into the applications menu.</summary>
+    static void DressLinux(string root, string place)
+    {
+        File.Copy(Path.Combine(root, Icon), Path.Combine(place, "pebbo.svg"), overwrite: true);
+        File.WriteAllText(Path.Combine(place, "pebbo.desktop"), DesktopEntry("sh -c 'cd \"$(dirname \"$1\")\" && exec ./Pebbo' sh %k", "pebbo"));
+        File.WriteAllText(Path.Combine(place, "add-to-menu.sh"), AddToMenu);
+        File.WriteAllText(Path.Combine(place, "README.txt"), LinuxReadme);
+        foreach (var executable in (string[])["Pebbo", "add-to-menu.sh", "pebbo.desktop"])
+        {
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(Path.Combine(place, executable), (UnixFileMode)0b111_101_101);
+        }
+    }
+
+    static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(Environment.CurrentDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, Project)))
+                return folder.FullName;
+        }
+        throw new IOException("Run this from inside the game's source folder.");
+    }
+
+    static string DesktopEntry(string exec, string icon) => $"""
+        [Desktop Entry]
+        Type=Application
+        Name=Pebbo
+        Comment=A side-scrolling runner with two buttons
+        Exec={exec}
+        Icon={icon}
+        Terminal=false
+        Categories=Game;ArcadeGame;
+
+        """;
+
+    static readonly string AddToMenu = $"""
+        #!/bin/sh
+        # Puts Pebbo into the applications menu, started from this folder; run it again after moving the folder.
+        set -e
+        here=$(cd "$(dirname "$0")" && pwd)
+        menu=${"{XDG_DATA_HOME:-$HOME/.local/share}"}/applications
+        mkdir -p "$menu"
+        cat >"$menu/pebbo.desktop" <<END
+        {DesktopEntry("\"$here/Pebbo\"", "$here/pebbo.svg")}END
+        echo "Pebbo is in the applications menu."
+
+        """;
+
+    const string LinuxReadme = """
+        Pebbo for Linux (x64)
+
+        Everything the game needs is in this folder; no .NET needs to be installed.
+
+        To play, start the file "Pebbo" in this folder: double-click it, or in a terminal type
+
+            ./Pebbo
+
+        To find Pebbo in your applications menu, run "./add-to-menu.sh" once. You may also open
+        "pebbo.desktop" from the file manager (some ask you to allow it to be launched first).
+
+        Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
+        or pauses; F11 or Alt+Enter switches full screen.
+
+        The game needs a display with OpenGL; your progress lies in ~/.local/share/Pebbo.
+
+        """;
+
+    const string WindowsReadme = """
+        Pebbo for Windows (x64)
+
+        Everything the game needs is in this folder; no .NET needs to be installed.
+
+        To play, double-click "Pebbo.exe" in this folder. Windows may ask once whether to run a program
+        from the internet.
+
+        Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
+        or pauses; F11 or Alt+Enter switches full screen.
+
+        Your progress lies in %LOCALAPPDATA%\Pebbo.
+
+        """;
+}
