@@ -17,12 +17,15 @@ public sealed record PackageVerb() : Verb(
     {
         var output = Path.GetFullPath(Argument<string>(arguments, 0, "packages"));
         var root = RepositoryRoot();
+
+        // Built apart, so that the folders of people who work on the game are left as they were.
+        var building = Path.Combine(output, ".building");
         foreach (var (runtime, folder) in (ReadOnlySpan<(string, string)>)[("linux-x64", LinuxFolder), ("win-x64", WindowsFolder)])
         {
             var place = Path.Combine(output, folder);
             if (Directory.Exists(place))
                 Directory.Delete(place, recursive: true);
-            if (!Publish(root, runtime, place))
+            if (!Publish(root, runtime, place, building))
                 return Failed;
 
             // Symbols are for the people who work on the game.
@@ -30,17 +33,20 @@ public sealed record PackageVerb() : Verb(
                 File.Delete(symbols);
         }
 
+        Directory.Delete(building, recursive: true);
         DressLinux(root, Path.Combine(output, LinuxFolder));
         File.WriteAllText(Path.Combine(output, WindowsFolder, "README.txt"), WindowsReadme.ReplaceLineEndings("\r\n"));
         Console.WriteLine($"The folders are in {output}.");
         return Succeeded;
     }
 
-    static bool Publish(string root, string runtime, string place)
+    static bool Publish(string root, string runtime, string place, string building)
     {
         Console.WriteLine($"Making {Path.GetFileName(place)}...");
-        var start = new ProcessStartInfo(
-            "dotnet", ["publish", Path.Combine(root, Project), "-c", "Release", "-r", runtime, "--self-contained", "-o", place, "-v", "quiet", "-nologo"]);
+        var start = new ProcessStartInfo("dotnet", [
+            "publish", Path.Combine(root, Project), "-c", "Release", "-r", runtime, "--self-contained",
+            "-o", place, "--artifacts-path", building, "-v", "quiet", "-nologo",
+        ]);
         using var publish = Process.Start(start) ?? throw new IOException("dotnet could not be started.");
         publish.WaitForExit();
         if (publish.ExitCode != 0)
