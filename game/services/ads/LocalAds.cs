@@ -10,12 +10,12 @@ public sealed class LocalAds : IAdSdk
 
     public IBannerAd CreateBanner(string unitId) => new LocalBanner(NextTip);
 
-    public IAd CreateInterstitial(string unitId) => new LocalCardAd(ServiceContent.InterstitialPath, NextTip);
+    public IAd CreateInterstitial(string unitId) => new LocalCardAd(ServiceScreen.InterstitialPath, NextTip);
 
-    public IAd CreateRewardedVideo(string unitId) => new LocalCardAd(ServiceContent.RewardPath, NextTip);
+    public IAd CreateRewardedVideo(string unitId) => new LocalCardAd(ServiceScreen.RewardPath, NextTip);
 
     /// <summary>There is only one source of ads to try out, so this shows one of its cards.</summary>
-    public void ShowTestSuite() => ServiceScreen.Open<AdCard>(ServiceContent.InterstitialPath)?.Show(NextTip());
+    public void ShowTestSuite() => ServiceScreen.Open<AdCard>(ServiceScreen.InterstitialPath)?.Show(NextTip());
 
     Tip NextTip() => Tip.At(tipNumber++);
 }

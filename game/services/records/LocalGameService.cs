@@ -42,11 +42,11 @@ public sealed class LocalGameService(string shownLeaderboard) : IGameServiceSdk
 
     public void LoadAchievements(Action<AchievementProgress[]?> onLoaded) => onLoaded(Achievements());
 
-    public void ShowLeaderboard() => ServiceScreen.Open<RecordsScreen>(ServiceContent.LeaderboardPath)?.Show(
+    public void ShowLeaderboard() => ServiceScreen.Open<RecordsScreen>(ServiceScreen.LeaderboardPath)?.Show(
         records.ScoresOf(shownLeaderboard).Select((score, index) =>
             new RecordLine($"{index + 1}", $"{score.Time:d}", $"{score.Value:N0}", IsGolden: index == 0)));
 
-    public void ShowAchievements() => ServiceScreen.Open<RecordsScreen>(ServiceContent.AchievementsPath)?.Show(
+    public void ShowAchievements() => ServiceScreen.Open<RecordsScreen>(ServiceScreen.AchievementsPath)?.Show(
         Achievements().OrderByDescending(achievement => achievement.Percent).Select(achievement =>
             new RecordLine("", TitleOf(achievement.Id), $"{Math.Floor(achievement.Percent)}%", achievement.IsCompleted)));
 

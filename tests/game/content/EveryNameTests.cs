@@ -9,7 +9,7 @@ namespace Pebbo.Tests;
 /// <summary>Every name by which the game asks for a resource, a sound or a text leads to one.</summary>
 public sealed partial class EveryNameTests : IDisposable
 {
-    static readonly Assembly[] Code = [typeof(Korvo.Engine.Resources).Assembly, typeof(LanguageSettings).Assembly, typeof(GameContent).Assembly];
+    static readonly Assembly[] Code = [typeof(Korvo.Engine.Resources).Assembly, typeof(LanguageSettings).Assembly, typeof(Actor).Assembly, typeof(GameContent).Assembly];
 
     readonly Catalog catalog = GameContent.Catalog();
     readonly HeadlessHost host;
