@@ -53,12 +53,12 @@ public sealed class CostumeTests : MenuTest
     {
         OpenWardrobe();
         DoubleClick(Cell(Chef).btnAd);
-        WatchVideo(toTheEnd: false);
+        Host.WatchAd(toItsEnd: false);
         Await<PanelInventory>();
         Assert.False(Data.HasCharacter(Chef));
 
         Click(Cell(Chef).btnAd);
-        WatchVideo(toTheEnd: true);
+        Host.WatchAd(toItsEnd: true);
         Click(AwaitReceived().btnClose);
         Await<PanelInventory>();
         Assert.Equal((0, Mimo), (Data.Coin, Data.CurCharacter));
@@ -96,9 +96,9 @@ public sealed class CostumeTests : MenuTest
         var offer = Offer(Shroom, () => ends++);
         Assert.False(offer.btnReceive.SceneObject.Active);
         Host.Tap(Key.Enter);
-        WatchVideo(toTheEnd: false);
+        Host.WatchAd(toItsEnd: false);
         Click(Await<PanelNewCostume>().btnAd);
-        WatchVideo(toTheEnd: true);
+        Host.WatchAd(toItsEnd: true);
         DoubleClick(AwaitReceived().btnClose);
         Title();
 

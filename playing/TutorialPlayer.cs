@@ -1,4 +1,4 @@
-namespace Pebbo.Tools;
+namespace Pebbo.Playing;
 
 /// <summary>Plays the tutorial of a headless game through the keyboard alone, from whatever state it is in.</summary>
 public sealed class TutorialPlayer(HeadlessHost host)

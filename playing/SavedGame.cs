@@ -1,4 +1,4 @@
-namespace Pebbo.Tools;
+namespace Pebbo.Playing;
 
 /// <summary>The save of a player who has done the tutorial, for a run that starts further on than a first launch.</summary>
 /// <param name="Cleared">The number of stages cleared; the one after them is the current one.</param>
