@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 
-namespace Pebbo.Playing;
-
 /// <summary>The steps that a player takes in a headless game, made through keys and touches alone.</summary>
 /// <remarks>Each of them throws a <see cref="TimeoutException"/> when the game does not show what it waits for.</remarks>
 public static class Playing
