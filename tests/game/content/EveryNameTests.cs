@@ -103,7 +103,7 @@ public sealed partial class EveryNameTests : IDisposable
         Key().Matches(text).Select(match => match.Value).Where(key => !key.EndsWith('.') && !key.EndsWith('_'));
 
     /// <summary>The string literals compiled into an assembly.</summary>
-    static List<string> LiteralsIn(Assembly assembly)
+    internal static List<string> LiteralsIn(Assembly assembly)
     {
         using var file = File.OpenRead(assembly.Location);
         using var image = new PEReader(file);
