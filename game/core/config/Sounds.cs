@@ -38,9 +38,10 @@ public static class Sounds
 
     const int ChapterTunes = 5;
 
-    /// <summary>Every tune; a name above that is in neither list is no sound.</summary>
+    /// <summary>Every tune. A name above that is in neither this list nor the next is no sound.</summary>
     public static IReadOnlyList<string> Tunes { get; } = [Title, Defeat, .. Enumerable.Range(1, ChapterTunes).Select(Chapter)];
 
+    /// <summary>Every effect.</summary>
     public static IReadOnlyList<string> EffectNames { get; } =
     [
         Whistle, Jump, Roll, Attack, Crash, Die, Revive, Coin, BigCoin, Glimmet, BalloonPop,
