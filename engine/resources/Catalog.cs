@@ -12,6 +12,8 @@ public sealed class Catalog
 
     public IEnumerable<string> Paths => recipes.Keys;
 
+    public IEnumerable<string> SceneNames => scenes.Keys;
+
     internal List<(string Category, string Id, string Path)> Sounds { get; } = [];
 
     /// <summary>Registers a scene as a recipe for its top-level objects.</summary>
@@ -35,7 +37,8 @@ public sealed class Catalog
         return this;
     }
 
-    internal SceneObject[] BuildScene(string name) =>
+    /// <summary>Builds a scene's top-level objects afresh, whole and asleep.</summary>
+    public SceneObject[] BuildScene(string name) =>
         scenes.TryGetValue(name, out var recipe) ? recipe() : throw new ResourceException(name, "is no scene.");
 
     internal object? Build(string path)

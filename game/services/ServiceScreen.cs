@@ -1,6 +1,12 @@
 /// <summary>A screen of a local service, which lies over the whole game and takes all input until it is closed.</summary>
 public abstract class ServiceScreen : Component
 {
+    public const string BannerPath = "Services/Banner";
+    public const string InterstitialPath = "Services/Interstitial";
+    public const string RewardPath = "Services/Reward";
+    public const string LeaderboardPath = "Services/Leaderboard";
+    public const string AchievementsPath = "Services/Achievements";
+
     public Button btnMain = null!;
     public Button btnClose = null!;
 

@@ -82,35 +82,19 @@ public sealed class TestGame : IDisposable
     /// <summary>Runs until the opening of a new run has ended.</summary>
     public void AwaitNextRun()
     {
-        RunUntil(() => Scenes.Find<Actor>() is { } hero && hero != Hero && GlobalGameData.instance.GameStart);
-        Hero = Scenes.Find<Actor>()!;
+        Hero = Host.AwaitRun(Hero);
         Events.Clear();
         EventBus.Subscribe<GameEventType>(Record);
     }
 
-    /// <summary>Runs until a panel is on top and takes touches.</summary>
-    public T Await<T>() where T : UIPanelController
-    {
-        Host.RunUntil(() => TopPanel is T && !UINavigationController.instance.isOpenedBlocker, what: typeof(T).Name);
-        return (T)TopPanel;
-    }
+    /// <inheritdoc cref="Playing.Await"/>
+    public T Await<T>() where T : UIPanelController => Host.Await<T>();
 
-    /// <summary>Runs until a cleared stage's result has shown its buttons.</summary>
-    public PanelResult AwaitResult()
-    {
-        RunUntil(() => TopPanel is PanelResult result && Host.CanTouch(result.btnExit));
-        return (PanelResult)TopPanel;
-    }
+    /// <inheritdoc cref="Playing.AwaitResult"/>
+    public PanelResult AwaitResult() => Host.AwaitResult();
 
-    /// <summary>Waits for an ad, and sits it out or closes it early.</summary>
-    public void WatchAd(bool toItsEnd = true)
-    {
-        RunUntil(() => Scenes.Find<AdCard>() is not null);
-        var card = Scenes.Find<AdCard>()!;
-        Run(toItsEnd ? 6 : 1);
-        Host.Click(toItsEnd ? card.btnMain : card.btnClose);
-        RunUntil(() => TopPanel is not PanelAdBase);
-    }
+    /// <inheritdoc cref="Playing.WatchAd"/>
+    public void WatchAd(bool toItsEnd = true) => Host.WatchAd(toItsEnd);
 
     /// <summary>Takes the offer of a revive, and runs until the hero is back.</summary>
     public void Revive()

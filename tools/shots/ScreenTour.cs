@@ -284,7 +284,7 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
     {
         const float floor = 0.75f;
         var camera = new SceneObject("Camera", new Camera { OrthographicSize = 1.575f }).At(LineupLeft + 2.8f, 1.6f, -10);
-        Resources.Require<SceneObject>(Backdrops.PathOf(chapter)).Clone(camera.Transform);
+        Resources.Require<SceneObject>(SceneBase.BackdropPath(chapter)).Clone(camera.Transform);
         // Floors from left to right, with a seam between the first three and a gap before the last.
         (StagePiece Piece, float Left, float Right)[] floors =
         [

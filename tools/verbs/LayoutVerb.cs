@@ -33,7 +33,7 @@ public sealed record LayoutVerb()
     /// <summary>Adds a camera that sees every piece.</summary>
     static void Frame(SceneObject levels)
     {
-        var pieces = levels.FindAllBelow<Transform>().Where(piece => LayoutPieces.Names.Contains(piece.SceneObject.Name));
+        var pieces = levels.FindAllBelow<Transform>().Where(piece => LevelImport.PieceNames.Contains(piece.SceneObject.Name));
         var places = pieces.Select(piece => piece.Position).DefaultIfEmpty().ToList();
         var (low, high) = (places.Aggregate(Vector3.Min), places.Aggregate(Vector3.Max));
         var (middle, reach) = ((low + high) / 2, (high - low) / 2 + new Vector3(Margin));

@@ -16,8 +16,10 @@ public abstract partial class ScrollViewListBase
     /// <summary>Whether the children of rows are pushed away from the centre mark, fully so at the other mark.</summary>
     public bool itemDistanceAct;
 
-    public Transform centerMark = null!;
-    public Transform maxDistanceMark = null!;
+    /// <summary>Needed only where rows are pushed away: the centre mark and the mark of the full push.</summary>
+    public Transform? centerMark;
+
+    public Transform? maxDistanceMark;
 
     Routine? doScaleAnimation;
     Routine? doDistanceAnimation;
@@ -83,6 +85,9 @@ public abstract partial class ScrollViewListBase
 
     IEnumerator<Wait> DoDistanceAnimation()
     {
+        if (centerMark is null || maxDistanceMark is null)
+            throw new InvalidOperationException($"{SceneObject} pushes its rows away without its two marks.");
+
         var center = centerMark.Position.X;
         var reach = MathF.Abs(center - maxDistanceMark.Position.X);
         while (true)

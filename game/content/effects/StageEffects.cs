@@ -3,23 +3,16 @@ using static EffectArt;
 /// <summary>The bursts that mark what happens in a run.</summary>
 public static class StageEffects
 {
-    public const string JumpPath = "Prefab/Vfx/VfxJump";
-    public const string GlimmetPath = "Prefab/Vfx/VfxGetGlimmet";
-    public const string StompPath = "Prefab/Vfx/VfxPressEnemy";
-    public const string SlamPath = "Prefab/Vfx/VfxRoll";
-    public const string SmallSlamPath = "Prefab/Vfx/VfxRollSmall";
-    public const string CrashPath = "Prefab/Map/Effect/Crash_FX";
-
     /// <summary>Twice the hero's radius: jumps are reported this far above the ground, crashes this far below the blow.</summary>
     const float Lift = 0.14f;
 
     public static void Register(Catalog catalog) => catalog
-        .Add(JumpPath, Jump)
-        .Add(GlimmetPath, Glimmet)
-        .Add(StompPath, Stomp)
-        .Add(SlamPath, Slam)
-        .Add(SmallSlamPath, SmallSlam)
-        .Add(CrashPath, Crash);
+        .Add(EffectManager.JumpPath, Jump)
+        .Add(EffectManager.GlimmetPath, Glimmet)
+        .Add(EffectManager.StompPath, Stomp)
+        .Add(EffectManager.SlamPath, Slam)
+        .Add(EffectManager.SmallSlamPath, SmallSlam)
+        .Add(EffectManager.CrashPath, Crash);
 
     static SceneObject Jump() => Effect(
         "VfxJump", 0.02f - Lift,

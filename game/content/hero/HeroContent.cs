@@ -1,7 +1,6 @@
 /// <summary>The hero's costumes, their thumbnails and the revive balloon, and the ways in which screens show them.</summary>
 public static class HeroContent
 {
-    public const string BalloonPath = "Prefab/Mimo/Mimo_Balloon";
     public const string BalloonArt = "Art/Mimo/balloon";
 
     const string TitlePivot = "Pivot";
@@ -23,7 +22,7 @@ public static class HeroContent
 
     public static void Register(Catalog catalog)
     {
-        catalog.Add(BalloonPath, Balloon);
+        catalog.Add(ReviveState.BalloonPath, Balloon);
         foreach (var costume in Costume.All)
         {
             catalog.Add(Costume.TemplatePath(costume.Id), () => MimoRig.Template(costume));

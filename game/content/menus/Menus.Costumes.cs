@@ -42,8 +42,8 @@ public static partial class Menus
         var cell = new ItemCharacter();
         var (width, height) = (CellButtonSize.X, CellButtonSize.Y);
         var buy = TextButton("", Tone.Gold, Icons.Coin, width, height);
-        (cell.btnBuy, cell.lblPrice, buy.sound) = (buy, buy.label, Sounds.Purchase);
-        buy.label.FontSize = 40;
+        (cell.btnBuy, cell.lblPrice, buy.sound) = (buy, buy.label!, Sounds.Purchase);
+        cell.lblPrice.FontSize = 40;
         Tile(
             CellSize.X, CellSize.Y, cell,
             Part("Disc", new Box { Size = new(172), Radius = 86, Fill = Color.Mix(Tone.Sky.Face, Color.White, 0.62f) }).At(0, 68),

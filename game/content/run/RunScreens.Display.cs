@@ -67,7 +67,7 @@ public static partial class RunScreens
 
     static SceneObject ClearEffect() => new(
         "ClearEffect",
-        SoundOnShow(Sounds.StageClear),
+        Sounds.OnShow(Sounds.StageClear),
         MenuArt.Poppers(),
         ScreenEffects.StarBurst(260).At(-520, 220),
         ScreenEffects.StarBurst(320).At(40, 300),
@@ -75,7 +75,4 @@ public static partial class RunScreens
     {
         Active = false,
     };
-
-    static AudioPlaySingle SoundOnShow(string sound) =>
-        new() { target = Sounds.Effect(sound), trigger = AudioPlaySingle.Trigger.OnEnabled };
 }

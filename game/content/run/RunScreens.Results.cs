@@ -80,7 +80,7 @@ public static partial class RunScreens
 
     /// <summary>The card stands clear of the banner below it and of the promotion on its right.</summary>
     static Box ResultCard(PanelResultBase panel, params ReadOnlySpan<SceneElement?> parts) =>
-        Card(panel.lblStage = Heading("", 560), Space(1020, 596, parts)).At(0, 28).With(SoundOnShow(Sounds.PopIn));
+        Card(panel.lblStage = Heading("", 560), Space(1020, 596, parts)).At(0, 28).With(Sounds.OnShow(Sounds.PopIn));
 
     static WidgetCrossPromotion Promotion(PanelResultBase panel)
     {
@@ -109,7 +109,7 @@ public static partial class RunScreens
     {
         var crystal = Crystal(lit, index == 1 ? 156 : 136).At(0, index == 1 ? 4 : -6);
         crystal.SceneObject.Turned((1 - index) * 12);
-        return lit ? crystal.With(SoundOnShow(Sounds.CountEnd), ScreenEffects.StarBurst(110), new CrystalGreeting()) : crystal;
+        return lit ? crystal.With(Sounds.OnShow(Sounds.CountEnd), ScreenEffects.StarBurst(110), new CrystalGreeting()) : crystal;
     }
 
     /// <summary>From the crystals on its left to the present on its right.</summary>

@@ -3,12 +3,6 @@ using static Theme;
 /// <summary>The local services that stand where a phone would have an ad network, analytics and a game service.</summary>
 public static class ServiceContent
 {
-    public const string BannerPath = "Services/Banner";
-    public const string InterstitialPath = "Services/Interstitial";
-    public const string RewardPath = "Services/Reward";
-    public const string LeaderboardPath = "Services/Leaderboard";
-    public const string AchievementsPath = "Services/Achievements";
-
     /// <summary>Above every panel of the game, its blocker and its fade.</summary>
     const int BannerDepth = 20_000;
 
@@ -21,11 +15,11 @@ public static class ServiceContent
         .Add(Sdks.AdsPath, () => new LocalAds())
         .Add(Sdks.AnalyticsPath, () => new LocalAnalytics())
         .Add(Sdks.GameServicePath, () => new LocalGameService(Constants.LEADERBOARD_DISTANCE))
-        .Add(BannerPath, Banner)
-        .Add(InterstitialPath, Interstitial)
-        .Add(RewardPath, Reward)
-        .Add(LeaderboardPath, () => Records("leaderboard", Icons.Leaderboard))
-        .Add(AchievementsPath, () => Records("achievements", Icons.Trophy));
+        .Add(ServiceScreen.BannerPath, Banner)
+        .Add(ServiceScreen.InterstitialPath, Interstitial)
+        .Add(ServiceScreen.RewardPath, Reward)
+        .Add(ServiceScreen.LeaderboardPath, () => Records("leaderboard", Icons.Leaderboard))
+        .Add(ServiceScreen.AchievementsPath, () => Records("achievements", Icons.Trophy));
 
     static SceneObject Banner()
     {

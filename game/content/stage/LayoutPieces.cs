@@ -1,18 +1,10 @@
 /// <summary>The pieces with which a layout is sketched. They are only pictures: no stage is played on them.</summary>
 public static class LayoutPieces
 {
-    const string LargeBox = "Box_L";
-    const string SmallBox = "Box_S";
-    const string Item = "ItemBase";
-
-    public static IEnumerable<string> Names => [LargeBox, SmallBox, Item];
-
-    public static string PathOf(string name) => $"_prefeb/{name}";
-
     public static void Register(Catalog catalog) => catalog
-        .Add(PathOf(LargeBox), () => Block(LargeBox, width: 2))
-        .Add(PathOf(SmallBox), () => Block(SmallBox, width: 1))
-        .Add(PathOf(Item), () => new SceneObject(Item, StageLooks.Coin()));
+        .Add(LevelImport.PiecePath(LevelImport.LargeBox), () => Block(LevelImport.LargeBox, width: 2))
+        .Add(LevelImport.PiecePath(LevelImport.SmallBox), () => Block(LevelImport.SmallBox, width: 1))
+        .Add(LevelImport.PiecePath(LevelImport.Item), () => new SceneObject(LevelImport.Item, StageLooks.Coin()));
 
     /// <summary>The object under which a layout is imported, with both tools on it.</summary>
     public static SceneObject Levels() => new(

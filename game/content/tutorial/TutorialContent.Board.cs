@@ -39,11 +39,11 @@ public static partial class TutorialContent
     {
         var board = new TutorialMissionDescMgr { descList = pages, anim = new AnimationPlayer() };
         var tick = Slab(124, 124, Tone.Accent, lip: 14).Named("Tick").With(Icon(Icons.Check, 80).At(0, 5));
-        board.successEffect = new SceneObject("Success", Playing(TickLands), Sounding(Sounds.Praise), tick, ScreenEffects.StarBurst())
+        board.successEffect = new SceneObject("Success", Playing(TickLands), Sounds.OnShow(Sounds.Praise), tick, ScreenEffects.StarBurst())
             .At(WordsX, -34);
         board.missionGauge = Screens.Dots(pages.Count, pitch: 50, (_, lit) => Dot(lit, lit ? 42 : 30)).At(WordsX, -176);
         var sign = Tile(1240, 364, [.. pages, board.missionGauge, board.successEffect]).Named(Sign).At(0, BoardY);
-        return Part("Board", board, Playing(BoardDrops, BoardCheers), board.anim, Sounding(Sounds.PopIn), sign).Hidden();
+        return Part("Board", board, Playing(BoardDrops, BoardCheers), board.anim, Sounds.OnShow(Sounds.PopIn), sign).Hidden();
     }
 
     /// <param name="lesson">The middle of the keys of its texts.</param>
@@ -53,7 +53,7 @@ public static partial class TutorialContent
         var page = new TutorialMissionDesc { normal = Instruction(Words($"{lesson}.do"), control) };
         if (hasHint)
         {
-            var hint = Words($"{lesson}.hint").Tinted(HintInk).With(Playing(HeadShake), Sounding(Sounds.Refuse));
+            var hint = Words($"{lesson}.hint").Tinted(HintInk).With(Playing(HeadShake), Sounds.OnShow(Sounds.Refuse));
             page.fail = Instruction(hint, control).Inactive();
         }
 
@@ -85,7 +85,4 @@ public static partial class TutorialContent
     static string TextKey(string name) => $"@LR.tutorial.{name}";
 
     static ClipPlayer Playing(params ReadOnlySpan<Clip> clips) => new(clips) { PlaysOnWake = true };
-
-    static AudioPlaySingle Sounding(string sound) =>
-        new() { target = Sounds.Effect(sound), trigger = AudioPlaySingle.Trigger.OnEnabled };
 }

@@ -34,7 +34,7 @@ public static partial class TutorialContent
         panel.btnStart = MainButton(TextKey("start"), Icons.Play, width: 560, height: 156).Breathes();
         panel.tweens =
         [
-            Slide(fromY: 900, toY: 190, Farewell(), Sounding(Sounds.StageClear)),
+            Slide(fromY: 900, toY: 190, Farewell(), Sounds.OnShow(Sounds.StageClear)),
             Slide(fromY: -700, toY: -412, panel.btnStart, Poppers(ScreenEffects.BehindCards).At(0, 412)),
         ];
         return [Greeting(), controls, board, panel.btnExit, new SceneObject("Ending", [.. panel.tweens])];

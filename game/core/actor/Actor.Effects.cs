@@ -37,7 +37,7 @@ public sealed partial class Actor
     {
         Audio.Play(audioCrash);
         var place = new Vector3(pos.X, pos.Y - 2 * CollRadius, CrashEffectZ);
-        CallAfter(CrashEffectSeconds, Resources.Require<SceneObject>(StageEffects.CrashPath).Clone(place).Destroy);
+        CallAfter(CrashEffectSeconds, Resources.Require<SceneObject>(EffectManager.CrashPath).Clone(place).Destroy);
     }
 
     void InitEffects(SceneObject costume)
@@ -46,7 +46,7 @@ public sealed partial class Actor
             costume.Transform.FindChild(name)?.SceneObject ?? throw new InvalidOperationException($"{costume} has no {name}."));
 
         // These first appear in mid-run, which is no time to prepare their pictures.
-        Graphics.Warm(Resources.Require<SceneObject>(StageEffects.CrashPath));
-        Graphics.Warm(Resources.Require<SceneObject>(HeroContent.BalloonPath));
+        Graphics.Warm(Resources.Require<SceneObject>(EffectManager.CrashPath));
+        Graphics.Warm(Resources.Require<SceneObject>(ReviveState.BalloonPath));
     }
 }

@@ -7,6 +7,9 @@ public abstract class SceneBase : Component, IBackButtonTarget
     /// <summary>When the application last went to the background. The wall clock, since no frames run meanwhile.</summary>
     DateTime? pausedAt;
 
+    /// <param name="postFix">Tells a scene's own look of the chapter's scenery from the one that runs behind a stage.</param>
+    public static string BackdropPath(int chapter, string postFix = "") => $"Prefab/Background/BG_set_C{chapter:D2}{postFix}";
+
     public virtual bool CanGoBack() => true;
 
     public virtual void GoBack()
@@ -118,6 +121,6 @@ public abstract class SceneBase : Component, IBackButtonTarget
         var camera = Camera.Main;
         foreach (var placeholder in camera.FindAllBelow<ParallelBgControl>())
             placeholder.SceneObject.Active = false;
-        Resources.Require<SceneObject>(Backdrops.PathOf(GetChapter(), GetBgTemplatePostFix())).Clone(camera.Transform);
+        Resources.Require<SceneObject>(BackdropPath(GetChapter(), GetBgTemplatePostFix())).Clone(camera.Transform);
     }
 }

@@ -1,6 +1,8 @@
 /// <summary>The scene behind the main menu: the hero waits in the current chapter's scenery.</summary>
 public sealed class SceneTitle : SceneBase
 {
+    public const string BackdropPostFix = "_title";
+
     public BackButtonControl backButtonControl = null!;
     public TitleActor actor = null!;
 
@@ -17,7 +19,7 @@ public sealed class SceneTitle : SceneBase
         Camera.Main.FitView(camSizeBound.LocalScale.XY());
     }
 
-    protected override string GetBgTemplatePostFix() => Backdrops.TitlePostFix;
+    protected override string GetBgTemplatePostFix() => BackdropPostFix;
 
     protected override void OnStart()
     {

@@ -10,7 +10,7 @@ public sealed class LevelExport : Component
     static readonly JsonWriterOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The names of the objects that count as pieces.</summary>
-    public List<string> templates = [.. LayoutPieces.Names];
+    public List<string> templates = [.. LevelImport.PieceNames];
 
     public void Export(string filepath)
     {

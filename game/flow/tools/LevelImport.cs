@@ -8,6 +8,15 @@ public sealed class LevelImport : Component
     public const string BoxName = "box";
     public const string ItemsName = "items";
 
+    // The pieces with which a layout is sketched.
+    public const string LargeBox = "Box_L";
+    public const string SmallBox = "Box_S";
+    public const string Item = "ItemBase";
+
+    public static IEnumerable<string> PieceNames => [LargeBox, SmallBox, Item];
+
+    public static string PiecePath(string name) => $"_prefeb/{name}";
+
     static readonly JsonSerializerOptions Format = new()
     {
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
@@ -20,7 +29,7 @@ public sealed class LevelImport : Component
     public void Import(string filepath)
     {
         var (box, items) = (Holder(BoxName), Holder(ItemsName));
-        var pieces = Read(filepath).ConvertAll(item => (item, Resources.Require<SceneObject>(LayoutPieces.PathOf(item.name))));
+        var pieces = Read(filepath).ConvertAll(item => (item, Resources.Require<SceneObject>(PiecePath(item.name))));
 
         DestroyChildren(box);
         DestroyChildren(items);

@@ -10,14 +10,14 @@ public sealed class LocalAds : IAdSdk
 
     public IBannerAd CreateBanner(string unitId) => new LocalBanner(NextTip);
 
-    public IAd CreateInterstitial(string unitId) => new LocalCardAd(ServiceContent.InterstitialPath, NextTip);
+    public IAd CreateInterstitial(string unitId) => new LocalCardAd(ServiceScreen.InterstitialPath, NextTip);
 
     /// <summary>A rewarded card shows what the video over which it plays pays; only one without a reward gives a tip.</summary>
     public IAd CreateRewardedVideo(string unitId) =>
-        new LocalCardAd(ServiceContent.RewardPath, () => Scenes.Find<PanelAdRewardVideo>()?.Reward is { Text: not null } reward ? reward : NextTip());
+        new LocalCardAd(ServiceScreen.RewardPath, () => Scenes.Find<PanelAdRewardVideo>()?.Reward is { Text: not null } reward ? reward : NextTip());
 
     /// <summary>There is only one source of ads to try out, so this shows one of its cards.</summary>
-    public void ShowTestSuite() => ServiceScreen.Open<AdCard>(ServiceContent.InterstitialPath)?.Show(NextTip());
+    public void ShowTestSuite() => ServiceScreen.Open<AdCard>(ServiceScreen.InterstitialPath)?.Show(NextTip());
 
     Tip NextTip() => Tip.At(tipNumber++);
 }

@@ -37,7 +37,7 @@ sealed class LocalBanner(Func<Tip> nextTip) : LocalAd, IBannerAd
 
     void PutUp()
     {
-        strip = ServiceScreen.Open<AdStrip>(ServiceContent.BannerPath);
+        strip = ServiceScreen.Open<AdStrip>(ServiceScreen.BannerPath);
         strip?.Show(tip);
     }
 }

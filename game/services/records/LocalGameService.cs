@@ -45,7 +45,7 @@ public sealed class LocalGameService(string shownLeaderboard) : IGameServiceSdk
 
     public void LoadAchievements(Action<AchievementProgress[]?> onLoaded) => onLoaded(Achievements());
 
-    public void ShowLeaderboard() => ServiceScreen.Open<RecordsScreen>(ServiceContent.LeaderboardPath)?.Show(
+    public void ShowLeaderboard() => ServiceScreen.Open<RecordsScreen>(ServiceScreen.LeaderboardPath)?.Show(
         records.ScoresOf(shownLeaderboard).Select((score, index) =>
             new RecordLine(
                 (index + 1).ToString(Localization.Culture),
@@ -53,7 +53,7 @@ public sealed class LocalGameService(string shownLeaderboard) : IGameServiceSdk
                 score.Value.ToString("N0", Localization.Culture),
                 IsGolden: index == 0)));
 
-    public void ShowAchievements() => ServiceScreen.Open<RecordsScreen>(ServiceContent.AchievementsPath)?.Show(
+    public void ShowAchievements() => ServiceScreen.Open<RecordsScreen>(ServiceScreen.AchievementsPath)?.Show(
         Achievements().OrderByDescending(achievement => achievement.Percent).Select(achievement =>
             new RecordLine("", TitleOf(achievement.Id), ((decimal)Math.Floor(achievement.Percent)).FormatPercent(), achievement.IsCompleted)));
 

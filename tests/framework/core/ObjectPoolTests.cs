@@ -90,7 +90,7 @@ public sealed class ObjectPoolTests : HostedTest
     [Fact]
     public void A_sound_pool_loads_its_clips_and_fails_without_one()
     {
-        var clip = new SoundClip($"Sound/Effects/{Sounds.Coin}");
+        var clip = new SoundClip(Sounds.ScorePath(Sounds.Coin));
         var mute = new SceneObject("Mute", new SoundSource());
 
         new SceneObject("Chime", new SoundSource { Clip = clip, PlaysOnWake = false }).CreatePool_Sound(1);

@@ -9,7 +9,7 @@ namespace Pebbo.Tests;
 /// <summary>Every name by which the game asks for a resource, a sound or a text leads to one.</summary>
 public sealed partial class EveryNameTests : IDisposable
 {
-    static readonly Assembly[] Code = [typeof(Korvo.Engine.Resources).Assembly, typeof(LanguageSettings).Assembly, typeof(GameContent).Assembly];
+    static readonly Assembly[] Code = [typeof(Korvo.Engine.Resources).Assembly, typeof(LanguageSettings).Assembly, typeof(Actor).Assembly, typeof(GameContent).Assembly];
 
     readonly Catalog catalog = GameContent.Catalog();
     readonly HeadlessHost host;
@@ -103,7 +103,7 @@ public sealed partial class EveryNameTests : IDisposable
         Key().Matches(text).Select(match => match.Value).Where(key => !key.EndsWith('.') && !key.EndsWith('_'));
 
     /// <summary>The string literals compiled into an assembly.</summary>
-    static List<string> LiteralsIn(Assembly assembly)
+    internal static List<string> LiteralsIn(Assembly assembly)
     {
         using var file = File.OpenRead(assembly.Location);
         using var image = new PEReader(file);

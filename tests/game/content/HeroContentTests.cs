@@ -31,12 +31,12 @@ public sealed class HeroContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(StageEffects.JumpPath)]
-    [InlineData(StageEffects.GlimmetPath)]
-    [InlineData(StageEffects.StompPath)]
-    [InlineData(StageEffects.SlamPath)]
-    [InlineData(StageEffects.SmallSlamPath)]
-    [InlineData(StageEffects.CrashPath)]
+    [InlineData(EffectManager.JumpPath)]
+    [InlineData(EffectManager.GlimmetPath)]
+    [InlineData(EffectManager.StompPath)]
+    [InlineData(EffectManager.SlamPath)]
+    [InlineData(EffectManager.SmallSlamPath)]
+    [InlineData(EffectManager.CrashPath)]
     public void An_effect_is_over_by_the_time_it_is_taken_away(string path)
     {
         var emitters = Resources.Require<SceneObject>(path).Clone().FindAllBelow<ParticleEmitter>();

@@ -19,7 +19,12 @@ public class SoundsTests
         var ids = Audio.CategoryNames.SelectMany(Audio.ItemIds).ToList();
         var files = Directory.GetFiles(Path.Combine(App.Platform.ResourceFolder, "Sound"), "*", SearchOption.AllDirectories);
 
+        var named = typeof(Sounds).GetFields()
+            .Where(field => field.IsLiteral && field.Name is not (nameof(Sounds.Music) or nameof(Sounds.Effects)))
+            .Select(field => (string)field.GetRawConstantValue()!);
+
         Assert.Equal(files.Select(Path.GetFileNameWithoutExtension).Order(), ids.Order());
+        Assert.Subset(ids.ToHashSet(), named.ToHashSet());
         Assert.All(ids, id =>
         {
             host.Restart();
@@ -33,7 +38,7 @@ public class SoundsTests
     public void A_tune_loops_after_half_a_minute_or_more_and_stays_in_its_key(string id, string scale)
     {
         using var host = Host();
-        var score = new SoundClip($"Sound/Music/{id}").Load()!;
+        var score = new SoundClip(Sounds.ScorePath(id)).Load()!;
         var names = "A Bb B C C# D Eb E F F# G Ab".Split(' ');
         var played = score.Notes.ToArray()
             .Where(note => note.Pitch != note.Instrument.Pitch)

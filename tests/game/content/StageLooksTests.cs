@@ -24,7 +24,7 @@ public sealed class StageLooksTests : IDisposable
     [Theory, MemberData(nameof(Chapters))]
     public void A_backdrop_fills_the_view_however_far_it_has_scrolled(int chapter)
     {
-        var backdrop = Resources.Require<SceneObject>(Backdrops.PathOf(chapter)).Clone();
+        var backdrop = Resources.Require<SceneObject>(SceneBase.BackdropPath(chapter)).Clone();
 
         for (var leg = 0; leg < 8; leg++)
         {
@@ -38,7 +38,7 @@ public sealed class StageLooksTests : IDisposable
     [Theory, MemberData(nameof(Chapters))]
     public void Every_layer_runs_on_into_its_own_left_edge(int chapter)
     {
-        var layers = Resources.Require<SceneObject>(Backdrops.PathOf(chapter)).Require<ParallelBgControl>().layers;
+        var layers = Resources.Require<SceneObject>(SceneBase.BackdropPath(chapter)).Require<ParallelBgControl>().layers;
 
         Assert.All(layers, layer =>
         {
@@ -103,7 +103,7 @@ public sealed class StageLooksTests : IDisposable
         // As in a run: the camera over the floor's top, and each hazard where a course puts it, wherever the scenery has got to.
         const float floor = 0.75f;
         camera.SceneObject.At(0, 1.6f, -10);
-        var layers = Resources.Require<SceneObject>(Backdrops.PathOf(chapter)).Clone(camera.Transform).Require<ParallelBgControl>().layers;
+        var layers = Resources.Require<SceneObject>(SceneBase.BackdropPath(chapter)).Clone(camera.Transform).Require<ParallelBgControl>().layers;
         (StagePiece Piece, float Y)[] hazards =
         [
             (StagePieces.Spike(chapter), floor), (StagePieces.TallSpike(chapter), floor), (StagePieces.Bar(chapter), floor),
@@ -155,9 +155,9 @@ public sealed class StageLooksTests : IDisposable
     [Theory, MemberData(nameof(Chapters))]
     public void A_chapter_has_a_title_backdrop_and_a_thumbnail_that_can_be_drawn(int chapter)
     {
-        Resources.Require<SceneObject>(Backdrops.PathOf(chapter, Backdrops.TitlePostFix)).Clone();
+        Resources.Require<SceneObject>(SceneBase.BackdropPath(chapter, SceneTitle.BackdropPostFix)).Clone();
         host.Step();
-        var thumbnail = Resources.Require<Texture>(Backdrops.ThumbnailPath(chapter));
+        var thumbnail = Resources.Require<Texture>(ChapterThumbnail.GetThumbnailPath(chapter));
 
         Assert.InRange(LargestDifference(PictureOver(Color.Black), PictureOver(Color.White)), 0, 3);
         Assert.Equal((640, 400), (thumbnail.Width, thumbnail.Height));

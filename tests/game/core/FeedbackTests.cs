@@ -36,7 +36,7 @@ public sealed class FeedbackTests
 
         game.RunUntil(GameEventType.OnGetGlimmet);
 
-        var burst = Assert.Single(Resources.Require<SceneObject>(StageEffects.GlimmetPath).GetSpawned());
+        var burst = Assert.Single(Resources.Require<SceneObject>(EffectManager.GlimmetPath).GetSpawned());
         Assert.Equal(new Vector2(Start, TestGame.Floor + 0.2f), burst.Transform.Position.XY());
         Assert.InRange(GameScore.instance.Score - score, 3000, 3020);
     }

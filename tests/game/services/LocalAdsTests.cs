@@ -75,8 +75,8 @@ public sealed class LocalAdsTests : IDisposable
             Localization.Language = language;
             for (var number = 0; number < Tip.Count; number++)
             {
-                var strip = ServiceScreen.Open<AdStrip>(ServiceContent.BannerPath)!;
-                var card = ServiceScreen.Open<AdCard>(ServiceContent.RewardPath)!;
+                var strip = ServiceScreen.Open<AdStrip>(ServiceScreen.BannerPath)!;
+                var card = ServiceScreen.Open<AdCard>(ServiceScreen.RewardPath)!;
                 strip.Show(Tip.At(number));
                 card.Show(Tip.At(number));
 

@@ -7,24 +7,18 @@ using static StageArt;
 /// </remarks>
 public static class Backdrops
 {
-    public const string TitlePostFix = "_title";
-
     const float LayerWidth = 7;
 
     /// <summary>The top left of the scenery, from the camera; a little left of the view, so that no layer's edge shows.</summary>
     static readonly Vector3 Corner = new(-2.9f, 1.575f, 15);
 
-    public static string PathOf(int chapter, string postFix = "") => $"Prefab/Background/BG_set_C{chapter:D2}{postFix}";
-
-    public static string ThumbnailPath(int chapter) => $"Thumbnail/Chapter/ChapterTitle_C{chapter:D2}";
-
     public static void Register(Catalog catalog)
     {
         foreach (var chapter in Enumerable.Range(1, ChapterCount))
         {
-            catalog.Add(PathOf(chapter), () => Scenery(chapter));
-            catalog.Add(PathOf(chapter, TitlePostFix), () => Scenery(chapter).With(TitleFrame(chapter)));
-            catalog.Add(ThumbnailPath(chapter), () => Of(chapter, "thumbnail").ToTexture());
+            catalog.Add(SceneBase.BackdropPath(chapter), () => Scenery(chapter));
+            catalog.Add(SceneBase.BackdropPath(chapter, SceneTitle.BackdropPostFix), () => Scenery(chapter).With(TitleFrame(chapter)));
+            catalog.Add(ChapterThumbnail.GetThumbnailPath(chapter), () => Of(chapter, "thumbnail").ToTexture());
         }
     }
 

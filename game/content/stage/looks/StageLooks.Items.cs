@@ -46,7 +46,7 @@ public static partial class StageLooks
     public static SceneObject Balloon(bool big) => new(
         "Balloon",
         Picture("Skin", Item(big ? "balloon-big" : "balloon-small"), DrawOrder.BehindItem),
-        new SceneObject("Scraps", PopSound(), new ParticleEmitter
+        new SceneObject("Scraps", Sounds.OnShow(Sounds.BalloonPop), new ParticleEmitter
         {
             Sprite = Item("balloon-scrap"),
             SortingOrder = DrawOrder.Item,
@@ -65,9 +65,6 @@ public static partial class StageLooks
         }).Inactive());
 
     public static ClipPlayer BalloonClips() => new(BalloonIdle, BalloonPop);
-
-    static AudioPlaySingle PopSound() =>
-        new() { target = Sounds.Effect(Sounds.BalloonPop), trigger = AudioPlaySingle.Trigger.OnEnabled };
 
     static SceneObject SpinningCoin(string art) =>
         new("Look", new Animator(CoinSpin), Picture("Coin", Item(art), DrawOrder.Item));

@@ -1,6 +1,8 @@
 /// <summary>After a continue the hero floats back in on a balloon, safe from obstacles for a while.</summary>
 public sealed class ReviveState : ActorStateBase
 {
+    public const string BalloonPath = "Prefab/Mimo/Mimo_Balloon";
+
     /// <summary>The world height at which the float begins.</summary>
     const float FloatHeight = 2.26f;
 
@@ -50,7 +52,7 @@ public sealed class ReviveState : ActorStateBase
 
     protected override void OnOutOfScreen() { }
 
-    void AttachBalloon() => balloon = Resources.Require<SceneObject>(HeroContent.BalloonPath).Clone(Owner.Transform);
+    void AttachBalloon() => balloon = Resources.Require<SceneObject>(BalloonPath).Clone(Owner.Transform);
 
     float StartX(DeathState.Data death)
     {

@@ -14,9 +14,9 @@ public sealed class AudioComponentTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(true, true, "TitleBGM SfxClick SfxCoin")]
-    [InlineData(false, true, "TitleBGM")]
-    [InlineData(true, false, "SfxClick SfxCoin")]
+    [InlineData(true, true, Sounds.Title + " " + Sounds.Click + " " + Sounds.Coin)]
+    [InlineData(false, true, Sounds.Title)]
+    [InlineData(true, false, Sounds.Click + " " + Sounds.Coin)]
     public void Each_switch_silences_its_own_kind(bool effects, bool music, string played)
     {
         (AudioUtil.useSFX, AudioUtil.useBGM) = (effects, music);

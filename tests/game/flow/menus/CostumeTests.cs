@@ -53,12 +53,12 @@ public sealed class CostumeTests : MenuTest
     {
         OpenWardrobe();
         DoubleClick(Cell(Chef).btnAd);
-        WatchVideo(toTheEnd: false);
+        Host.WatchAd(toItsEnd: false);
         Await<PanelInventory>();
         Assert.False(Data.HasCharacter(Chef));
 
         Click(Cell(Chef).btnAd);
-        WatchVideo(toTheEnd: true);
+        Host.WatchAd(toItsEnd: true);
         Click(AwaitReceived().btnClose);
         Await<PanelInventory>();
         Assert.Equal((0, Mimo), (Data.Coin, Data.CurCharacter));
@@ -95,9 +95,9 @@ public sealed class CostumeTests : MenuTest
         var offer = Offer(Shroom, () => ends++);
         Assert.False(offer.btnReceive.SceneObject.Active);
         Host.Tap(Key.Enter);
-        WatchVideo(toTheEnd: false);
+        Host.WatchAd(toItsEnd: false);
         Click(Await<PanelNewCostume>().btnAd);
-        WatchVideo(toTheEnd: true);
+        Host.WatchAd(toItsEnd: true);
         DoubleClick(AwaitReceived().btnClose);
         Title();
 
@@ -147,14 +147,14 @@ public sealed class CostumeTests : MenuTest
         Data.SetFirstRewardCostume();
         Click(Offer(Shroom, () => { }).btnAd);
         AssertCardShows(Shroom);
-        WatchVideo(toTheEnd: true);
+        Host.WatchAd(toItsEnd: true);
         Click(AwaitReceived().btnClose);
         Assert.True(Data.HasCharacter(Shroom));
 
         OpenWardrobe();
         Click(Cell(Chef).btnAd);
         AssertCardShows(Chef);
-        WatchVideo(toTheEnd: true);
+        Host.WatchAd(toItsEnd: true);
         Assert.Equal(Chef, AwaitReceived().characterID);
 
         void AssertCardShows(int id)

@@ -35,10 +35,10 @@ public abstract class MenuTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Waits until a panel is on top and takes input.</summary>
+    /// <summary>Waits until a panel is on top and takes input, and lets it settle.</summary>
     protected T Await<T>() where T : UIPanelController
     {
-        Host.RunUntil(() => Navigator is { topPanel: T, IsLeaving: false, isOpenedBlocker: false }, what: typeof(T).Name);
+        Host.Await<T>();
         Host.Run(0.1f);
         return Assert.IsType<T>(Top);
     }
@@ -75,15 +75,7 @@ public abstract class MenuTest : IDisposable
         Host.Click(place);
     }
 
-    protected void AwaitRun() => Host.RunUntil(() => Scenes.Current == SceneType.GAME && GlobalGameData.instance.GameStart);
-
-    /// <summary>Sits through the reward video that has just been asked for, or breaks it off.</summary>
-    protected void WatchVideo(bool toTheEnd)
-    {
-        Host.RunUntil(() => Scenes.Find<AdCard>() is not null);
-        Host.Run(toTheEnd ? 6 : 1);
-        Click(toTheEnd ? Scenes.Find<AdCard>()!.btnMain : Scenes.Find<AdCard>()!.btnClose);
-    }
+    protected void AwaitRun() => Host.AwaitRun();
 
     /// <summary>The events that are sent from now on.</summary>
     protected static List<GameEventType> RecordEvents()

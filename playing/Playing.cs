@@ -1,15 +1,11 @@
 using System.Runtime.CompilerServices;
 
-namespace Pebbo.Tools;
-
 /// <summary>The steps that a player takes in a headless game, made through keys and touches alone.</summary>
 /// <remarks>Each of them throws a <see cref="TimeoutException"/> when the game does not show what it waits for.</remarks>
 public static class Playing
 {
     /// <summary>Long enough that the next click is not taken for the second half of a double click.</summary>
     const float GlanceSeconds = 0.4f;
-
-    const float LongestStageSeconds = 180;
 
     extension(HeadlessHost host)
     {
@@ -76,23 +72,6 @@ public static class Playing
         {
             host.Use(host.Await<PanelTitle>().btnGameStart);
             return host.AwaitRun();
-        }
-
-        /// <summary>Plays the stage that has just begun to its goal, along the route that takes every crystal.</summary>
-        /// <param name="until">Stops the play earlier.</param>
-        /// <exception cref="PlayException">The hero died.</exception>
-        public void PlayStage(Func<bool>? until = null)
-        {
-            var (stage, hero) = (GameData.instance.CurStage, Scenes.Find<Actor>()!);
-            var player = new RoutePlayer(CourseFile.OfStage(stage).ReadRoutes().Crystals, host, hero);
-            for (var end = Time.RealNow + LongestStageSeconds; !hero.IsCleared && until?.Invoke() != true; player.Step())
-            {
-                if (GameStatus.isOver || Time.RealNow > end)
-                    throw new PlayException($"The route of stage {stage} ends at x {hero.Pos.X:0.0}, before the goal.");
-            }
-
-            host.Release(Key.Space);
-            host.Release(Key.Down);
         }
 
         /// <summary>Runs until a cleared stage's result shows its buttons, taking each costume and closing each notice.</summary>

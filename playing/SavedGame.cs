@@ -1,5 +1,3 @@
-namespace Pebbo.Tools;
-
 /// <summary>The save of a player who has done the tutorial, for a run that starts further on than a first launch.</summary>
 /// <param name="Cleared">The number of stages cleared; the one after them is the current one.</param>
 public sealed record SavedGame(int Cleared = 0, int Coins = 0, int Crystals = 0)

@@ -1,4 +1,2 @@
-namespace Pebbo.Tools;
-
 /// <summary>A played game did not go as it should.</summary>
 public sealed class PlayException(string message) : Exception(message);

@@ -16,8 +16,8 @@ public sealed class FatButton : Button
 
     public Widget content = null!;
 
-    /// <summary>The words of a text button.</summary>
-    public Label label = null!;
+    /// <summary>The words of a text button; a button of an icon alone has none.</summary>
+    public Label? label;
 
     public string? sound = Sounds.Click;
 

@@ -38,23 +38,32 @@ public static class Sounds
 
     const int ChapterTunes = 5;
 
+    /// <summary>Every tune. A name above that is in neither this list nor the next is no sound.</summary>
+    public static IReadOnlyList<string> Tunes { get; } = [Title, Defeat, .. Enumerable.Range(1, ChapterTunes).Select(Chapter)];
+
+    /// <summary>Every effect.</summary>
+    public static IReadOnlyList<string> EffectNames { get; } =
+    [
+        Whistle, Jump, Roll, Attack, Crash, Die, Revive, Coin, BigCoin, Glimmet, BalloonPop,
+        Click, Toggle, PopIn, Refuse, CountUp, CountEnd, Purchase, CountDown, CountGo, Praise, StageClear, Unlock,
+    ];
+
     public static string Chapter(int chapter) => $"BGM_C{chapter:D2}";
+
+    /// <summary>The resource path of a sound's score.</summary>
+    public static string ScorePath(string id) => $"Sound/{(Tunes.Contains(id) ? "Music" : "Effects")}/{id}";
 
     /// <summary>An effect, as the target of one of the sound-playing components.</summary>
     public static AudioItemInfo Effect(string id) => new() { categoryName = Effects, itemId = id };
 
+    /// <summary>Plays an effect whenever its object is shown.</summary>
+    public static AudioPlaySingle OnShow(string id) => new() { target = Effect(id), trigger = AudioPlaySingle.Trigger.OnEnabled };
+
     public static void Register(Catalog catalog)
     {
-        string[] tunes = [Title, Defeat, .. Enumerable.Range(1, ChapterTunes).Select(Chapter)];
-        string[] effects =
-        [
-            Whistle, Jump, Roll, Attack, Crash, Die, Revive, Coin, BigCoin, Glimmet, BalloonPop,
-            Click, Toggle, PopIn, Refuse, CountUp, CountEnd, Purchase, CountDown, CountGo, Praise, StageClear, Unlock,
-        ];
-
-        foreach (var id in tunes)
-            catalog.AddSound(Music, id, $"Sound/Music/{id}");
-        foreach (var id in effects)
-            catalog.AddSound(Effects, id, $"Sound/Effects/{id}");
+        foreach (var id in Tunes)
+            catalog.AddSound(Music, id, ScorePath(id));
+        foreach (var id in EffectNames)
+            catalog.AddSound(Effects, id, ScorePath(id));
     }
 }

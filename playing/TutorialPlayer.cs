@@ -1,5 +1,3 @@
-namespace Pebbo.Tools;
-
 /// <summary>Plays the tutorial of a headless game through the keyboard alone, from whatever state it is in.</summary>
 public sealed class TutorialPlayer(HeadlessHost host)
 {
