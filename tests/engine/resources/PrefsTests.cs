@@ -87,7 +87,7 @@ public sealed class PrefsTests : IDisposable
 
         Assert.Equal(42, Prefs.GetInt("coins"));
         Assert.Contains("prefs.json", Assert.Single(host.Errors));
-        Assert.Equal(damage, File.ReadAllText(MainFile + ".damaged-1"));
+        Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(host.DataFolder, "prefs.json.damaged-*"))));
     }
 
     [Fact]

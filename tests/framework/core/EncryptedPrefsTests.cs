@@ -32,12 +32,16 @@ public sealed class EncryptedPrefsTests : HostedTest
     [InlineData("\"COIN\": 5", "\"COIN\": 6")]
     [InlineData("COIN_dbl_q9", "COIN_gone")]
     [InlineData("\"_Q9_\": \"", "\"_Q9_\": \"0")]
-    public void An_edited_value_reads_as_its_default(string original, string edited)
+    public void A_value_edited_in_both_files_reads_as_its_default(string original, string edited)
     {
+        Host.ExpectErrors();
         EncryptedPrefs.SetInt("COIN", 5);
-        var file = Path.Combine(Host.DataFolder, "prefs.json");
 
-        Host.Restart(() => File.WriteAllText(file, File.ReadAllText(file).Replace(original, edited)));
+        Host.Restart(() =>
+        {
+            foreach (var file in new[] { "prefs.json", "prefs.spare.json" }.Select(name => Path.Combine(Host.DataFolder, name)))
+                File.WriteAllText(file, File.ReadAllText(file).Replace(original, edited));
+        });
 
         Assert.Equal(7, EncryptedPrefs.GetInt("COIN", 7));
     }
