@@ -1,0 +1,38 @@
+/// <summary>Tells the player, once in a run, that their progress cannot be written. The game plays on, and the store keeps
+/// trying to write it.</summary>
+public sealed class SaveFailureNotice : SingletonMB<SaveFailureNotice>
+{
+    public const string TemplatePath = "Services/SaveNotice";
+    public const string MessageKey = "@LR.notice.save_failed";
+
+    bool told;
+
+    protected override void OnFrame()
+    {
+        if (told || !Prefs.IsFailingToWrite || UINavigationController.instance is not { IsAlive: true } navigator)
+            return;
+
+        told = true;
+        navigator.ShowToastMessage(Localization.Get(MessageKey), TemplatePath);
+    }
+}
+
+/// <summary>A toast that stays a few seconds of real time, so that a pause does not hold it.</summary>
+public sealed class NoticeToast : ToastMessage
+{
+    public float seconds { get; init; } = 6;
+
+    public override void Show(Action onEnded)
+    {
+        base.Show(onEnded);
+        var end = Time.RealNow + seconds;
+        StartRoutine(Until());
+
+        IEnumerator<Wait> Until()
+        {
+            yield return Wait.Until(() => Time.RealNow >= end);
+            isEnded = true;
+            this.onEnded?.Invoke();
+        }
+    }
+}

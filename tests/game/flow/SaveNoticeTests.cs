@@ -1,0 +1,30 @@
+using static Pebbo.Tests.Courses;
+
+namespace Pebbo.Tests;
+
+public sealed class SaveNoticeTests
+{
+    [Fact]
+    public void Progress_that_cannot_be_written_is_told_once_in_the_players_language_and_play_goes_on()
+    {
+        using var game = TestGame.Running(Plain(60));
+        game.Host.ExpectErrors();
+        Localization.Language = "de";
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "prefs.json.tmp"));
+        var shown = new HashSet<NoticeToast>();
+        game.Host.Stepped += () => shown.UnionWith(Scenes.FindAll<NoticeToast>());
+
+        GameData.instance.Coin = 77;
+        game.Host.RunUntil(() => shown.Count > 0, what: "the notice shows");
+        Assert.StartsWith("Dein Fortschritt", shown.Single().lblMessage.Text);
+
+        GameData.instance.Coin = 78;
+        game.Run(10);
+        Assert.Single(shown);
+        Assert.False(shown.Single().IsAlive);
+        Assert.True(game.Hero.IsAlive);
+
+        obstacle.Delete();
+        game.Host.RunUntil(() => File.ReadAllText(Path.Combine(game.Host.DataFolder, "prefs.json")).Contains("\"COIN\": 78"));
+    }
+}
