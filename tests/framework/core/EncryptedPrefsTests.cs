@@ -106,4 +106,50 @@ public sealed class EncryptedPrefsTests : HostedTest
         Assert.Equal([new('a', 255)], EncryptedPrefs.GetStringArray("list"));
         Assert.Single(Host.Errors);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("t7Lq-vN2x.Hd9s%Wm4c#Ge8z$U")]
+    public void Without_cipher_settings_nothing_is_written_and_the_reason_is_kept(string prefix)
+    {
+        Host.ExpectErrors();
+        EncryptedPrefs.SetInt("COIN", 5);
+        Host.Restart();
+        var saved = Files().ToArray();
+
+        Content.Add(nameof(CipherSettings), () => new CipherSettings { checkCodePrefix = prefix });
+        Host.Restart();
+        Assert.Throws<CipherSettingsException>(() => EncryptedPrefs.GetInt("COIN", 7));
+        Assert.Throws<CipherSettingsException>(() => EncryptedPrefs.SetInt("COIN", 6));
+        Prefs.SetInt("other", 1);
+        Host.Restart();
+
+        Assert.IsType<CipherSettingsException>(Prefs.Fault);
+        Assert.Equal(saved, Files());
+        Assert.Equal(Names, Directory.GetFileSystemEntries(Host.DataFolder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_changed_check_code_prefix_sets_the_old_files_aside_before_a_fresh_start()
+    {
+        Host.ExpectErrors();
+        EncryptedPrefs.SetInt("COIN", 5);
+        Host.Restart();
+        var saved = Files().ToArray();
+
+        Content.Add(nameof(CipherSettings), () => new CipherSettings { checkCodePrefix = new string('n', 27) });
+        Host.Restart();
+        Assert.Equal(7, EncryptedPrefs.GetInt("COIN", 7));
+        EncryptedPrefs.SetInt("COIN", 1);
+        Host.Restart();
+
+        Assert.Equal(1, EncryptedPrefs.GetInt("COIN"));
+        Assert.Equal(saved, Names.Select(name =>
+            File.ReadAllBytes(Assert.Single(Directory.GetFiles(Host.DataFolder, name + ".damaged-*")))));
+    }
+
+    static readonly string[] Names = ["prefs.json", "prefs.spare.json"];
+
+    IEnumerable<byte[]> Files() =>
+        Names.Select(name => File.ReadAllBytes(Path.Combine(Host.DataFolder, name)));
 }
