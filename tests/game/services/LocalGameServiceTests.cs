@@ -34,6 +34,25 @@ public sealed class LocalGameServiceTests : IDisposable
         Assert.Empty(ServiceScene.Current.Heard);
     }
 
+    [Theory]
+    [InlineData("""{"Leaderboards":{"elsewhere":[]}}""")]
+    [InlineData("""{"Achievements":{"10":150}}""")]
+    [InlineData("""{"Leaderboards":null}""")]
+    [InlineData("null")]
+    public void Records_that_this_service_never_stores_count_as_damaged_and_the_spares_are_used(string stored)
+    {
+        host.ExpectErrors();
+        Social.SetScore(Board, 300);
+        host.Restart();
+        var spare = File.ReadAllBytes(Path.Combine(host.DataFolder, "prefs.spare.json"));
+
+        EncryptedPrefs.SetString("_LOCAL_GAME_SERVICE", stored);
+        host.Restart(() => File.WriteAllBytes(Path.Combine(host.DataFolder, "prefs.spare.json"), spare));
+        Social.ShowLeaderboard();
+
+        Assert.Equal(["300"], ShownValues);
+    }
+
     [Fact]
     public void Signing_out_lasts_until_the_player_opens_the_leaderboard()
     {
