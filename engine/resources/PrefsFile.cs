@@ -23,7 +23,7 @@ sealed class PrefsFile(string folder) : IDisposable
 
     readonly string[] paths = [Path.Combine(folder, "prefs.json"), Path.Combine(folder, "prefs.spare.json")];
 
-    /// <summary>The bytes each file held when it was read; null where there was no file or it could not be read.</summary>
+    /// <summary>The bytes each file held when it was read; null where there was none, or no ordinary file of a sane size.</summary>
     readonly byte[]?[] asRead = new byte[]?[2];
 
     /// <summary>Whether each file's digest held: null for a file written before files had one, or not read.</summary>
@@ -91,8 +91,10 @@ sealed class PrefsFile(string folder) : IDisposable
         var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
         if (target is null || !target.Exists || target.Attributes.HasFlag(FileAttributes.Directory))
             throw new IOException("it is no ordinary file.");
-        if (target.Length is 0 or > MaxBytes)
-            throw new IOException($"it holds {target.Length} bytes, which no save holds.");
+        if (target.Length == 0)
+            throw new IOException("it is empty, a device or a pipe.");
+        if (target.Length > MaxBytes)
+            throw new IOException($"it holds {target.Length} bytes, which no save does.");
 
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         var bytes = new byte[target.Length];
@@ -131,9 +133,8 @@ sealed class PrefsFile(string folder) : IDisposable
 
         try
         {
-            var bytes = ReadOrdinaryFile(path);
+            var bytes = asRead[index] = ReadOrdinaryFile(path);
             var (values, digest) = Parse(bytes);
-            asRead[index] = bytes;
             intact[index] = digest is null ? null : digest == Digest(values);
             if (intact[index] is false)
                 Log.Error($"The preferences in {path} are damaged; the good values are taken from where they hold.");

@@ -92,6 +92,23 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(host.DataFolder, "prefs.json.damaged-*"))));
     }
 
+    [Fact]
+    public void Only_the_oldest_few_damaged_copies_are_kept()
+    {
+        const int Kept = 5;
+        host.ExpectErrors();
+        Prefs.SetInt("coins", 42);
+        for (var round = 1; round <= Kept + 2; round++)
+        {
+            host.Restart(() => File.WriteAllText(MainFile, $"damage {round}"));
+            host.Restart();
+        }
+
+        var kept = Directory.GetFiles(host.DataFolder, "prefs.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(Enumerable.Range(1, Kept).Select(round => $"damage {round}"), kept);
+        Assert.Equal(42, Prefs.GetInt("coins"));
+    }
+
     [Theory]
     [InlineData("a link to an endless device")]
     [InlineData("a named pipe")]
