@@ -96,8 +96,7 @@ public static class Prefs
     }
 
     static bool SameAs(IReadOnlyDictionary<string, object>? copy) =>
-        copy is not null && copy.Count == values.Count && copy.All(entry => values.GetValueOrDefault(entry.Key) is { } value
-            && (value.Equals(entry.Value) || value is float a && entry.Value is float b && float.IsNaN(a) && float.IsNaN(b)));
+        copy is not null && copy.Count == values.Count && copy.All(entry => entry.Value.Equals(values.GetValueOrDefault(entry.Key)));
 
     static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T stored ? stored : fallback;
 

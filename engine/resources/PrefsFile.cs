@@ -113,7 +113,7 @@ sealed class PrefsFile(string folder) : IDisposable
         ReadSection("floats", value => float.Parse(value.GetString()!, CultureInfo.InvariantCulture));
         var digest = document.RootElement.TryGetProperty(DigestName, out var stored) ? stored.GetString() ?? "" : null;
 
-        // A member of no known name is damage, to one of ours perhaps; and no digest fits it.
+        // No version of the game writes a member of another name, so one can only be damage.
         if (document.RootElement.EnumerateObject().Any(member => member.Name is not ("strings" or "ints" or "floats" or DigestName)))
             digest = "";
         return (values, digest);
