@@ -18,10 +18,13 @@ public sealed class SaveNoticeTests
         game.Host.RunUntil(() => shown.Count > 0, what: "the notice shows");
         Assert.StartsWith("Dein Fortschritt", shown.Single().lblMessage.Text);
 
+        // A change of scene that takes the notice away before its time is up shows it once more.
+        game.StartStage();
+        game.Host.RunUntil(() => shown.Count(toast => toast.IsAlive) == 1, what: "the notice shows again");
         GameData.instance.Coin = 78;
         game.Run(10);
-        Assert.Single(shown);
-        Assert.False(shown.Single().IsAlive);
+        Assert.Equal(2, shown.Count);
+        Assert.DoesNotContain(shown, toast => toast.IsAlive);
         Assert.True(game.Hero.IsAlive);
 
         obstacle.Delete();
