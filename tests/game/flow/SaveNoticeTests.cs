@@ -10,7 +10,8 @@ public sealed class SaveNoticeTests
         using var game = TestGame.Running(Plain(60));
         game.Host.ExpectErrors();
         Localization.Language = "de";
-        var obstacle = Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "prefs.json.tmp"));
+        var obstacle = new DirectoryInfo(Path.Combine(game.Host.DataFolder, "prefs.json.tmp"));
+        Assert.True(SpinWait.SpinUntil(() => Placed(obstacle), TimeSpan.FromSeconds(30)), "A write in progress does not end.");
         var shown = new HashSet<NoticeToast>();
         game.Host.Stepped += () => shown.UnionWith(Scenes.FindAll<NoticeToast>());
 
@@ -29,5 +30,19 @@ public sealed class SaveNoticeTests
 
         obstacle.Delete();
         game.Host.RunUntil(() => File.ReadAllText(Path.Combine(game.Host.DataFolder, "prefs.json")).Contains("\"COIN\": 78"));
+    }
+
+    /// <summary>Puts a folder where the writer keeps its temporary file, once no write is using that name.</summary>
+    static bool Placed(DirectoryInfo obstacle)
+    {
+        try
+        {
+            obstacle.Create();
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 }
