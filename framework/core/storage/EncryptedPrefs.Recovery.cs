@@ -45,7 +45,7 @@ public static partial class EncryptedPrefs
                 Prefs.SetAside((PrefsCopy)index);
         }
 
-        Log.Warning($"The stored \"{key}\" is damaged or out of range, and {(recovered ? "an earlier copy" : "its default")} is used.");
+        Log.Warning($"The stored \"{key}\" is damaged or out of range, and {(recovered ? "a good copy" : "its default")} is used.");
         set(key, found);
         return found;
     }
