@@ -11,7 +11,7 @@ public sealed class GameLoop : IDisposable
         ProcessState.Reset();
         App.Start(platform, catalog);
         Dice.Seed(platform.Seed);
-        Prefs.Open(platform.DataFolder);
+        Prefs.Open(platform.DataFolder, catalog.PrefsCheck);
         Audio.Open(catalog, platform.Sound);
         if (catalog.FirstScene is { } scene)
         {

@@ -10,6 +10,9 @@ public sealed class Catalog
     /// <summary>The scene that the game opens with; without one it starts empty.</summary>
     public string? FirstScene { get; set; }
 
+    /// <summary>Judges the entries of the preference files at start; without one, the main file is taken whole.</summary>
+    public IPrefsCheck? PrefsCheck { get; set; }
+
     public IEnumerable<string> Paths => recipes.Keys;
 
     public IEnumerable<string> SceneNames => scenes.Keys;

@@ -7,7 +7,14 @@ public static class Prefs
     static PrefsFile? file;
     static bool changed;
 
-    static Prefs() => ProcessState.OnReset(() => (values, file, changed) = ([], null, false));
+    static Prefs() => ProcessState.OnReset(() => (values, file, changed, Fault) = ([], null, false, null));
+
+    /// <summary>Why nothing is written for the rest of the run; null while the store writes as it should.</summary>
+    /// <remarks>A store whose values cannot be checked must not write over files that may hold good ones.</remarks>
+    public static Exception? Fault { get; private set; }
+
+    /// <summary>Whether the last attempt to write the preferences failed. They are tried again until one succeeds.</summary>
+    public static bool IsFailingToWrite => file?.IsFailing ?? false;
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -32,15 +39,52 @@ public static class Prefs
         changed = true;
     }
 
-    internal static void Open(string folder)
+    /// <summary>Writes nothing more in this run, and keeps the reason for whoever must tell the player.</summary>
+    public static void Stop(Exception reason)
+    {
+        if (Fault is null)
+            Log.Error($"The preferences are not saved: {reason.Message}");
+        Fault ??= reason;
+    }
+
+    /// <summary>Keeps a file, as it was read at start, beside the save before it is next written: a value found damaged
+    /// after the start is then not lost with it.</summary>
+    public static void SetAside(PrefsCopy copy)
+    {
+        file?.SetAside(copy);
+        changed = true;
+    }
+
+    internal static void Open(string folder, IPrefsCheck? check)
     {
         file = new PrefsFile(folder);
-        (values, changed) = file.Read();
+        var copies = file.Read();
+        var merged = new PrefsMerge(
+            new(copies.Trusted.FirstOrDefault() ?? new Dictionary<string, object>()), copies.MainIntact is false, copies.SpareIntact is false);
+        try
+        {
+            if (check?.Merge(copies) is { } judged)
+                merged = judged with { MainDamaged = judged.MainDamaged || merged.MainDamaged, SpareDamaged = judged.SpareDamaged || merged.SpareDamaged };
+        }
+        catch (Exception fault)
+        {
+            Stop(fault);
+        }
+
+        if (merged.MainDamaged)
+            file.SetAside(PrefsCopy.Main);
+        if (merged.SpareDamaged)
+            file.SetAside(PrefsCopy.Spare);
+
+        // Both files hold the same values and a digest that fits them after every write, so anything else is mended at once.
+        values = merged.Values;
+        changed = (copies.Main ?? copies.Spare) is not null
+            && (!SameAs(copies.Main) || !SameAs(copies.Spare) || copies.MainIntact is not true || copies.SpareIntact is not true);
     }
 
     internal static void SaveChanges()
     {
-        if (changed)
+        if (changed && Fault is null)
             file?.WriteSoon(new Dictionary<string, object>(values));
         changed = false;
     }
@@ -50,6 +94,9 @@ public static class Prefs
         SaveChanges();
         file?.Dispose();
     }
+
+    static bool SameAs(IReadOnlyDictionary<string, object>? copy) =>
+        copy is not null && copy.Count == values.Count && copy.All(entry => entry.Value.Equals(values.GetValueOrDefault(entry.Key)));
 
     static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T stored ? stored : fallback;
 

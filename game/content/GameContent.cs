@@ -20,7 +20,7 @@ public static class GameContent
 
     public static Catalog Catalog()
     {
-        var catalog = new Catalog();
+        var catalog = new Catalog { PrefsCheck = EncryptedPrefs.Check };
         ServiceContent.Register(catalog);
         Sounds.Register(catalog);
         HeroContent.Register(catalog);

@@ -42,6 +42,7 @@ public static class G
         Korvo.Achievement.AchieveControl.instance.Init();
         AchieveHelper.Init();
         LanguageSettings.instance.Init();
+        _ = SaveFailureNotice.instance;
         UISpan.hasBanner = () => true;
 
         // Panels read the tables as they wake, which in the first scene is before any scene has started.

@@ -13,7 +13,7 @@ public abstract class HostedTest : IDisposable
         Host = new HeadlessHost(Content);
     }
 
-    protected Catalog Content { get; } = new Catalog().AddScene("Next", () => []);
+    protected Catalog Content { get; } = new Catalog { PrefsCheck = EncryptedPrefs.Check }.AddScene("Next", () => []);
 
     protected HeadlessHost Host { get; }
 

@@ -13,12 +13,12 @@ public static partial class EncryptedPrefs
 
     static string? privateKey;
 
-    static EncryptedPrefs() => ProcessState.OnReset(() => privateKey = null);
+    static EncryptedPrefs() => ProcessState.OnReset(() => (privateKey, copies) = (null, [null, null]));
 
     /// <summary>The kinds of stored value.</summary>
     public enum ValueType { Unknown, Float, Int, Bool, String, FloatArray, IntArray, BoolArray, StringArray }
 
-    static string PRIVATE_KEY => privateKey ??= CipherSettings.instance.checkCodePrefix + DeviceUtil.GetUniqueIdentifier();
+    static string PRIVATE_KEY => privateKey ??= ReadCheckCodePrefix() + DeviceUtil.GetUniqueIdentifier();
 
     public static bool HasKey(string key) => Prefs.Has(key) && Prefs.Has(CodeKey(key));
 
@@ -106,7 +106,10 @@ public static partial class EncryptedPrefs
 
     static string CodeKey(string key) => $"{key}_{ENC_KEY_SUFFIX}";
 
-    static string CheckCode(string key, string type, string value) => ConvertUtil.MD5Sum($"{key}_{type}_{PRIVATE_KEY}_{value}");
+    static string CheckCode(string key, string type, string value) => CheckCode(key, type, value, PRIVATE_KEY);
+
+    static string CheckCode(string key, string type, string value, string privateKey) =>
+        ConvertUtil.MD5Sum($"{key}_{type}_{privateKey}_{value}");
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

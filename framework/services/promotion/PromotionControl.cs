@@ -33,7 +33,7 @@ public static class PromotionControl
         {
             if (loaded)
             {
-                if (previous != "" && previous != current)
+                if (previous != current && IsCacheFile(previous))
                     WholeFile.Discard(previous);
                 EncryptedPrefs.SetString(PROMOTION_URL, url);
                 EncryptedPrefs.SetString(PROMOTION_CACHE, current);
@@ -41,6 +41,12 @@ public static class PromotionControl
             callback?.Invoke(loaded);
         });
     }
+
+    /// <summary>Whether a stored path names a cache file of the kind this control makes: a digest's name, directly in the
+    /// data folder. Anything else that a damaged save might name is never deleted.</summary>
+    static bool IsCacheFile(string path) =>
+        !path.Contains('\0') && Path.GetFileName(path) is { Length: 32 } name && name.All(char.IsAsciiHexDigit)
+        && Path.GetDirectoryName(Path.GetFullPath(path)) == Path.GetFullPath(App.DataFolder).TrimEnd(Path.DirectorySeparatorChar);
 
     public static void FetchData(string url, Action<bool>? callback) => FetchData(url, null, callback);
 

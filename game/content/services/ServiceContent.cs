@@ -19,7 +19,8 @@ public static class ServiceContent
         .Add(ServiceScreen.InterstitialPath, Interstitial)
         .Add(ServiceScreen.RewardPath, Reward)
         .Add(ServiceScreen.LeaderboardPath, () => Records("leaderboard", Icons.Leaderboard))
-        .Add(ServiceScreen.AchievementsPath, () => Records("achievements", Icons.Trophy));
+        .Add(ServiceScreen.AchievementsPath, () => Records("achievements", Icons.Trophy))
+        .Add(SaveFailureNotice.TemplatePath, SaveNotice);
 
     static SceneObject Banner()
     {
@@ -30,6 +31,14 @@ public static class ServiceContent
                 (strip.costume = Picture(132, 132)).At(-430, 28),
                 advice.At(14, 6),
                 (strip.icon = Icon(Icons.Star, 56)).At(444, 6)).Pinned(Pivot.Bottom, marginY: 14));
+    }
+
+    /// <summary>Near the top, over everything, in the words of the player's language.</summary>
+    static SceneObject SaveNotice()
+    {
+        var toast = new NoticeToast { height = 150 };
+        return new SceneObject("SaveNotice", toast,
+            Tile(1240, 132, (toast.lblMessage = Body("", 1160, lines: 2, size: 40)).At(0, 4)).At(0, 400));
     }
 
     static SceneObject Interstitial()

@@ -122,18 +122,47 @@ public sealed partial class GameData
 
     void Init_Game()
     {
-        clearedStage = Stored("CLEARED_STAGE", 0);
-        curStage = Stored("CUR_STAGE", 1);
-        curCharacter = Stored("CUR_CHARACTER", FirstCostume);
-        glimmet = Stored("GLIMMET", 0);
-        coin = Stored("COIN", 0);
-        strUserData = new SafeString("", "USER_DATA", SafeData.SyncMode.Normal);
+        ReadTablesOnce();
+        clearedStage = Stored("CLEARED_STAGE", 0, stage => stage == 0 || IsStage(stage));
+        curStage = Stored("CUR_STAGE", 1, IsStage);
+        curCharacter = Stored("CUR_CHARACTER", FirstCostume, IsCostume);
+        glimmet = Stored("GLIMMET", 0, count => count >= 0);
+        coin = Stored("COIN", 0, count => count >= 0);
+
+        const string UserDataKey = "USER_DATA";
+        EncryptedPrefs.GetString(UserDataKey, "", json => json == "" || ReadUserData(json) is { } read && IsAllowed(read));
+        strUserData = new SafeString("", UserDataKey, SafeData.SyncMode.Normal);
 
         if (ReadUserData(strUserData.Get()) is { } stored)
             userData = stored;
         else
             AddCharacter(FirstCostume);
     }
+
+    /// <summary>A stored number that the tables do not allow counts as damaged, as an edited one does.</summary>
+    static SafeInt Stored(string key, int atFirstStart, Func<int, bool> allowed) =>
+        new(EncryptedPrefs.GetInt(key, atFirstStart, allowed), key, SafeData.SyncMode.Normal);
+
+    /// <summary>The tables that stored numbers are held against. One that cannot be read holds no rows, and then judges
+    /// nothing: a damaged install must not cost a player their progress.</summary>
+    static void ReadTablesOnce()
+    {
+        if (TableStage.instance.GetAllDatas() is [])
+            TableStage.instance.Init();
+        if (TableCharacter.instance.GetAllDatas() is [])
+            TableCharacter.instance.Init();
+    }
+
+    static bool IsStage(int stage) => TableStage.instance.GetAllDatas() is [] || TableStage.instance.GetData(stage) is not null;
+
+    static bool IsCostume(int id) =>
+        TableCharacter.instance.GetAllDatas() is var rows && (rows is [] || rows.Exists(row => row.ID == id));
+
+    static bool IsAllowed(UserData read) =>
+        read.characters is { } owned && owned.TrueForAll(IsCostume) && owned.Distinct().Count() == owned.Count
+        && read.stageDatas is { } records && records.TrueForAll(record => record is not null && IsStage(record.stage)
+            && record.glimmetCount >= 0 && record.highScore >= 0)
+        && records.DistinctBy(record => record.stage).Count() == records.Count;
 
     static UserData? ReadUserData(string json)
     {

@@ -11,6 +11,8 @@ public sealed class TableStage : SingletonMB<TableStage>
 
     public Data? GetData(int stage) => datas.Find(row => row.Stage == stage);
 
+    public List<Data> GetAllDatas() => datas;
+
     public int GetChapter(int stage) => Row(stage).Chapter;
 
     public string GetStageDataName(int stage) => Row(stage).StageDataName;

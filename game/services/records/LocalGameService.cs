@@ -4,7 +4,7 @@ public sealed class LocalGameService(string shownLeaderboard) : IGameServiceSdk
 {
     const string PlayerId = "local-player";
 
-    readonly PlayerRecords records = PlayerRecords.Load();
+    readonly PlayerRecords records = PlayerRecords.Load(shownLeaderboard);
 
     public bool IsAuthenticated => true;
 

@@ -14,8 +14,26 @@ sealed class PlayerRecords
     /// <summary>The progress of each achievement, in percent.</summary>
     public Dictionary<string, double> Achievements { get; init; } = [];
 
-    /// <summary>An edited or damaged text fails its check code, and so reads as no records.</summary>
-    public static PlayerRecords Load() => JsonSerializer.Deserialize<PlayerRecords>(EncryptedPrefs.GetString(StorageKey, "{}"))!;
+    /// <summary>An edited or damaged text fails its check code, and one that holds what this service never stores (an
+    /// unknown leaderboard, a progress beyond 100 %) counts as damaged too: both read as the spare's records, else none.</summary>
+    public static PlayerRecords Load(string leaderboard) =>
+        Read(EncryptedPrefs.GetString(StorageKey, "{}", text => Read(text)?.IsSound(leaderboard) == true)) ?? new();
+
+    static PlayerRecords? Read(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<PlayerRecords>(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    bool IsSound(string leaderboard) =>
+        Leaderboards is { } boards && boards.All(board => board.Key == leaderboard && board.Value?.All(score => score is not null) == true)
+        && Achievements is { } progress && progress.Values.All(percent => percent is >= 0 and <= 100);
 
     public void Save() => EncryptedPrefs.SetString(StorageKey, JsonSerializer.Serialize(this));
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pebbo.Tests;
 
 public sealed class PrefsTests : IDisposable
@@ -87,7 +89,77 @@ public sealed class PrefsTests : IDisposable
 
         Assert.Equal(42, Prefs.GetInt("coins"));
         Assert.Contains("prefs.json", Assert.Single(host.Errors));
-        Assert.Equal(damage, File.ReadAllText(MainFile + ".damaged-1"));
+        Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(host.DataFolder, "prefs.json.damaged-*"))));
+    }
+
+    [Fact]
+    public void Only_the_oldest_few_damaged_copies_are_kept()
+    {
+        const int Kept = 5;
+        host.ExpectErrors();
+        Prefs.SetInt("coins", 42);
+        for (var round = 1; round <= Kept + 2; round++)
+        {
+            host.Restart(() => File.WriteAllText(MainFile, $"damage {round}"));
+            host.Restart();
+        }
+
+        var kept = Directory.GetFiles(host.DataFolder, "prefs.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(Enumerable.Range(1, Kept).Select(round => $"damage {round}"), kept);
+        Assert.Equal(42, Prefs.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("a link to an endless device")]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    [InlineData("a file larger than any save")]
+    [InlineData("a link to nowhere")]
+    public void Anything_but_an_ordinary_file_is_moved_aside_unread_and_the_spare_used(string odd)
+    {
+        host.ExpectErrors();
+        Prefs.SetInt("coins", 42);
+
+        host.Restart(() =>
+        {
+            File.Delete(MainFile);
+            switch (odd)
+            {
+                case "a link to an endless device": File.CreateSymbolicLink(MainFile, "/dev/zero"); break;
+                case "a named pipe": Process.Start("mkfifo", MainFile).WaitForExit(); break;
+                case "a folder": Directory.CreateDirectory(Path.Combine(MainFile, "inside")); break;
+                case "a link to nowhere": File.CreateSymbolicLink(MainFile, MainFile + ".gone"); break;
+                default:
+                    using (var huge = File.Create(MainFile))
+                        huge.SetLength(64L << 20);
+                    break;
+            }
+        });
+
+        Assert.Equal(42, Prefs.GetInt("coins"));
+        host.Restart();
+        Assert.Equal(42, Prefs.GetInt("coins"));
+        Assert.Contains("42", File.ReadAllText(MainFile));
+        Assert.Single(Directory.GetFileSystemEntries(host.DataFolder, "prefs.json.damaged-*"));
+        Assert.True(File.Exists("/dev/zero"));
+    }
+
+    [Fact]
+    public void A_value_that_cannot_be_written_is_reported_and_the_rest_still_saved()
+    {
+        host.ExpectErrors();
+        Prefs.SetString("huge", new string('x', 8 << 20));
+        Prefs.SetString("broken", "\uD800");
+        Prefs.SetInt("coins", 42);
+
+        host.Restart();
+        Assert.Equal((42, false, false), (Prefs.GetInt("coins"), Prefs.Has("huge"), Prefs.Has("broken")));
+        Assert.Contains(host.Errors, error => error.Contains("\"huge\" is too large"));
+        Assert.Contains(host.Errors, error => error.Contains("\"broken\" holds a broken character"));
+
+        Prefs.SetInt("coins", 43);
+        host.Restart();
+        Assert.Equal(43, Prefs.GetInt("coins"));
     }
 
     [Fact]

@@ -32,12 +32,16 @@ public sealed class EncryptedPrefsTests : HostedTest
     [InlineData("\"COIN\": 5", "\"COIN\": 6")]
     [InlineData("COIN_dbl_q9", "COIN_gone")]
     [InlineData("\"_Q9_\": \"", "\"_Q9_\": \"0")]
-    public void An_edited_value_reads_as_its_default(string original, string edited)
+    public void A_value_edited_in_both_files_reads_as_its_default(string original, string edited)
     {
+        Host.ExpectErrors();
         EncryptedPrefs.SetInt("COIN", 5);
-        var file = Path.Combine(Host.DataFolder, "prefs.json");
 
-        Host.Restart(() => File.WriteAllText(file, File.ReadAllText(file).Replace(original, edited)));
+        Host.Restart(() =>
+        {
+            foreach (var file in new[] { "prefs.json", "prefs.spare.json" }.Select(name => Path.Combine(Host.DataFolder, name)))
+                File.WriteAllText(file, File.ReadAllText(file).Replace(original, edited));
+        });
 
         Assert.Equal(7, EncryptedPrefs.GetInt("COIN", 7));
     }
@@ -102,4 +106,50 @@ public sealed class EncryptedPrefsTests : HostedTest
         Assert.Equal([new('a', 255)], EncryptedPrefs.GetStringArray("list"));
         Assert.Single(Host.Errors);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("t7Lq-vN2x.Hd9s%Wm4c#Ge8z$U")]
+    public void Without_cipher_settings_nothing_is_written_and_the_reason_is_kept(string prefix)
+    {
+        Host.ExpectErrors();
+        EncryptedPrefs.SetInt("COIN", 5);
+        Host.Restart();
+        var saved = Files().ToArray();
+
+        Content.Add(nameof(CipherSettings), () => new CipherSettings { checkCodePrefix = prefix });
+        Host.Restart();
+        Assert.Throws<CipherSettingsException>(() => EncryptedPrefs.GetInt("COIN", 7));
+        Assert.Throws<CipherSettingsException>(() => EncryptedPrefs.SetInt("COIN", 6));
+        Prefs.SetInt("other", 1);
+        Host.Restart();
+
+        Assert.IsType<CipherSettingsException>(Prefs.Fault);
+        Assert.Equal(saved, Files());
+        Assert.Equal(Names, Directory.GetFileSystemEntries(Host.DataFolder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_changed_check_code_prefix_sets_the_old_files_aside_before_a_fresh_start()
+    {
+        Host.ExpectErrors();
+        EncryptedPrefs.SetInt("COIN", 5);
+        Host.Restart();
+        var saved = Files().ToArray();
+
+        Content.Add(nameof(CipherSettings), () => new CipherSettings { checkCodePrefix = new string('n', 27) });
+        Host.Restart();
+        Assert.Equal(7, EncryptedPrefs.GetInt("COIN", 7));
+        EncryptedPrefs.SetInt("COIN", 1);
+        Host.Restart();
+
+        Assert.Equal(1, EncryptedPrefs.GetInt("COIN"));
+        Assert.Equal(saved, Names.Select(name =>
+            File.ReadAllBytes(Assert.Single(Directory.GetFiles(Host.DataFolder, name + ".damaged-*")))));
+    }
+
+    static readonly string[] Names = ["prefs.json", "prefs.spare.json"];
+
+    IEnumerable<byte[]> Files() =>
+        Names.Select(name => File.ReadAllBytes(Path.Combine(Host.DataFolder, name)));
 }

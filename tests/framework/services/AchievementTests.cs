@@ -23,6 +23,7 @@ public sealed class AchievementTests : IDisposable
     {
         File.WriteAllText(Path.Combine(resources.FullName, "AchieveItems.json"), Items);
         File.WriteAllText(Path.Combine(resources.FullName, "AchieveSettings.json"), Settings);
+        File.Copy(Path.Combine(Platform.ShippedResources, "CipherSettings.json"), Path.Combine(resources.FullName, "CipherSettings.json"));
         host = new HeadlessHost(adjust: platform => platform with { ResourceFolder = resources.FullName });
         Control.Init();
     }

@@ -94,6 +94,25 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("../0123456789abcdef0123456789abcdef")]
+    [InlineData("inner/0123456789abcdef0123456789abcdef")]
+    public void A_stored_cache_path_that_names_anything_but_an_old_cache_file_deletes_nothing(string stored)
+    {
+        var victim = Path.GetFullPath(Path.Combine(host.DataFolder, stored));
+        Directory.CreateDirectory(Path.GetDirectoryName(victim)!);
+        if (!File.Exists(victim))
+            File.WriteAllText(victim, "keep");
+        EncryptedPrefs.SetString(PromotionControl.PROMOTION_CACHE, victim);
+        server.Answer("""{"p":[{"a":"other"}]}""");
+
+        Assert.True(CheckPromotions(server.Url));
+
+        Assert.True(File.Exists(victim));
+        File.Delete(victim);
+    }
+
+    [Theory]
     [InlineData("<html>")]
     [InlineData("{}")]
     [InlineData("""{"p":3}""")]

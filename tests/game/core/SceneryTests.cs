@@ -51,7 +51,7 @@ public sealed class SceneryTests : HostedTest
     public void Graves_stand_while_the_camera_is_near_and_the_flag_marks_the_farthest()
     {
         StageLooks.Register(Content);
-        Prefs.SetString("corpse", "3|7.5|20");
+        Prefs.SetString("corpse", "3|7.5|x|20|NaN");
         var marks = SceneObject.Create("Marks");
         marks.Add(new DeathMarkControl { cam = Camera.Main }).Init();
         var grave = Resources.Require<SceneObject>(DeathMarkControl.MarkPath);

@@ -36,6 +36,25 @@ public sealed class LocalGameServiceTests : IDisposable
         Assert.Empty(ServiceScene.Current.Heard);
     }
 
+    [Theory]
+    [InlineData("""{"Leaderboards":{"elsewhere":[]}}""")]
+    [InlineData("""{"Achievements":{"10":150}}""")]
+    [InlineData("""{"Leaderboards":null}""")]
+    [InlineData("null")]
+    public void Records_that_this_service_never_stores_count_as_damaged_and_the_spares_are_used(string stored)
+    {
+        host.ExpectErrors();
+        Social.SetScore(Board, 300);
+        host.Restart();
+        var spare = File.ReadAllBytes(Path.Combine(host.DataFolder, "prefs.spare.json"));
+
+        EncryptedPrefs.SetString("_LOCAL_GAME_SERVICE", stored);
+        host.Restart(() => File.WriteAllBytes(Path.Combine(host.DataFolder, "prefs.spare.json"), spare));
+        Social.ShowLeaderboard();
+
+        Assert.Equal(["300"], ShownValues);
+    }
+
     [Fact]
     public void The_one_local_player_has_no_account_to_leave_and_is_signed_in_at_every_start()
     {

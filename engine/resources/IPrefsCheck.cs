@@ -1,0 +1,30 @@
+namespace Korvo.Engine;
+
+/// <summary>Tells the preference store which entries of its two files are good, where the values carry a check of their own.</summary>
+public interface IPrefsCheck
+{
+    /// <summary>The values to go on with, each key's taken from the first copy in which it is good, and the copies that
+    /// held a damaged entry.</summary>
+    /// <remarks>Throws when the copies cannot be judged at all; the store then writes nothing for the rest of the run.</remarks>
+    PrefsMerge Merge(PrefsCopies copies);
+}
+
+/// <summary>What the two files held when they were read: each copy null where its file was missing or could not be read.</summary>
+/// <param name="MainIntact">Whether the main file's digest held; null for a file written before files had one.</param>
+public sealed record PrefsCopies(
+    IReadOnlyDictionary<string, object>? Main,
+    IReadOnlyDictionary<string, object>? Spare,
+    bool? MainIntact,
+    bool? SpareIntact)
+{
+    /// <summary>The copies in the order to trust them in: the main file's first, unless it shows damage that the spare's
+    /// does not.</summary>
+    /// <summary>Whether every file that could be read shows damage, so that no copy can be trusted whole.</summary>
+    public bool AllDamaged => (Main is null || MainIntact is false) && (Spare is null || SpareIntact is false);
+
+    public IEnumerable<IReadOnlyDictionary<string, object>> Trusted =>
+        (MainIntact is false && SpareIntact is not false ? [Spare, Main] : new[] { Main, Spare }).OfType<IReadOnlyDictionary<string, object>>();
+}
+
+/// <summary>The values that a check found good, and whether each file held any that were not.</summary>
+public sealed record PrefsMerge(Dictionary<string, object> Values, bool MainDamaged, bool SpareDamaged);

@@ -1,0 +1,158 @@
+using System.Text.RegularExpressions;
+
+namespace Pebbo.Tests;
+
+/// <summary>A save damaged in one file, or in both at different keys, costs the player nothing, and the damaged bytes
+/// are kept beside it.</summary>
+public sealed partial class DamagedSaveTests : HostedTest
+{
+    public enum Where { Main, Spare, Both }
+
+    static GameData Data => GameData.instance;
+
+    string MainFile => Path.Combine(Host.DataFolder, "prefs.json");
+
+    string SpareFile => Path.Combine(Host.DataFolder, "prefs.spare.json");
+
+    /// <summary>Each kind of damage, done to the file's text at one key.</summary>
+    static readonly Dictionary<string, Func<string, string, string>> Damages = new()
+    {
+        ["a figure one off"] = (text, key) => Regex.Replace(text, $"\"{key}\": (\\d+)", m => $"\"{key}\": {int.Parse(m.Groups[1].Value) + 1}"),
+        ["a check code one letter off"] = (text, key) => Regex.Replace(text, $"(\"{key}_dbl_q9\": \")(.)", m => m.Groups[1].Value + (m.Groups[2].Value == "a" ? "b" : "a")),
+        ["a key name damaged"] = (text, key) => text.Replace($"\"{key}\":", $"\"{key[..^1]}#\":"),
+        ["the identity damaged"] = (text, _) => Regex.Replace(text, "(\"_Q9_\": \")(.)", m => m.Groups[1].Value + (m.Groups[2].Value == "a" ? "b" : "a")),
+        ["the owned costumes edited"] = (text, _) => text.Replace("[1,7]", "[1,6]"),
+        ["the file cut short"] = (text, _) => text[..(text.Length / 2)],
+        ["no file at all but a folder"] = (_, _) => "",
+    };
+
+    public static TheoryData<string, Where> Cases()
+    {
+        var cases = new TheoryData<string, Where>();
+        foreach (var damage in Damages.Keys)
+        {
+            cases.Add(damage, Where.Main);
+            cases.Add(damage, Where.Spare);
+        }
+
+        // Damage to both files is survived where it hits different keys.
+        foreach (var damage in new[] { "a figure one off", "a check code one letter off", "a key name damaged" })
+            cases.Add(damage, Where.Both);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_whole_progress_survives(string damage, Where where)
+    {
+        Host.ExpectErrors();
+        var progress = PlaySomeStages();
+        var good = File.ReadAllBytes(MainFile);
+        Assert.Equal(good, File.ReadAllBytes(SpareFile));
+
+        var damaged = new Dictionary<string, byte[]>();
+        Host.Restart(() =>
+        {
+            if (where != Where.Spare)
+                Damage(MainFile, "COIN");
+            if (where != Where.Main)
+                Damage(SpareFile, where == Where.Both ? "CLEARED_STAGE" : "COIN");
+        });
+
+        Assert.Equal(progress, Progress());
+        Host.Restart();
+        Assert.Equal(progress, Progress());
+        Assert.Equal(good, File.ReadAllBytes(MainFile));
+        Assert.Equal(good, File.ReadAllBytes(SpareFile));
+        foreach (var (file, bytes) in damaged)
+        {
+            var aside = Assert.Single(Directory.GetFileSystemEntries(Host.DataFolder, Path.GetFileName(file) + ".damaged-*"));
+            Assert.Matches(@"\.damaged-\d{8}T\d{6}Z$", aside);
+            if (bytes is [])
+                Assert.True(Directory.Exists(aside));
+            else
+                Assert.Equal(bytes, File.ReadAllBytes(aside));
+        }
+
+        void Damage(string file, string key)
+        {
+            var text = Damages[damage](File.ReadAllText(file), key);
+            Assert.NotEqual(File.ReadAllText(file), text);
+            File.Delete(file);
+            if (text == "")
+                Directory.CreateDirectory(Path.Combine(file, "inside"));
+            else
+                File.WriteAllText(file, text);
+            damaged[file] = File.Exists(file) ? File.ReadAllBytes(file) : [];
+        }
+    }
+
+    [Fact]
+    public void A_byte_flipped_anywhere_in_one_file_costs_nothing()
+    {
+        Host.ExpectErrors();
+        var progress = PlaySomeStages();
+        var good = File.ReadAllBytes(MainFile);
+        var random = new Random(16);
+        for (var round = 0; round < 40; round++)
+        {
+            var file = round % 2 == 0 ? MainFile : SpareFile;
+            var position = random.Next(good.Length);
+            var flipped = (byte[])good.Clone();
+            flipped[position] ^= (byte)(1 << random.Next(7));
+
+            Host.Restart(() => File.WriteAllBytes(file, flipped));
+            Assert.Equal(progress, Progress());
+            Host.Restart();
+            Assert.True(
+                good.AsSpan().SequenceEqual(File.ReadAllBytes(MainFile)) && good.AsSpan().SequenceEqual(File.ReadAllBytes(SpareFile)),
+                $"After a flip at {position} of {Path.GetFileName(file)}, the files do not hold the good save again: "
+                + System.Text.Encoding.UTF8.GetString(good.AsSpan(Math.Max(0, position - 60))[..Math.Min(80, good.Length - Math.Max(0, position - 60))]));
+        }
+    }
+
+    [Fact]
+    public void A_stored_value_out_of_range_is_taken_from_the_spare_or_else_its_default()
+    {
+        Host.ExpectErrors();
+        var progress = PlaySomeStages();
+        var spare = File.ReadAllBytes(SpareFile);
+
+        EncryptedPrefs.SetInt("COIN", -5);
+        EncryptedPrefs.SetInt("CLEARED_STAGE", 31);
+        EncryptedPrefs.SetInt("CUR_CHARACTER", 99);
+        EncryptedPrefs.SetString("USER_DATA", """{"characters":[1,7],"stageDatas":[{"stage":31,"glimmetCount":1,"highScore":2}]}""");
+        Host.Restart(() => File.WriteAllBytes(SpareFile, spare));
+
+        Assert.Equal(progress, Progress());
+        Host.Restart();
+        Assert.Equal(progress, Progress());
+        Assert.Single(Directory.GetFiles(Host.DataFolder, "prefs.json.damaged-*"));
+
+        EncryptedPrefs.SetInt("CUR_STAGE", 0);
+        EncryptedPrefs.SetInt("GLIMMET", -1);
+        Host.Restart();
+
+        Assert.Equal((1, 0), (Data.CurStage, Data.Glimmet));
+    }
+
+    /// <summary>Twelve stages cleared, coins, crystals, a costume bought and worn, a record, a setting changed.</summary>
+    string PlaySomeStages()
+    {
+        Data.ClearedStage = 11;
+        (GlobalGameData.instance.Coin, GlobalGameData.instance.Glimmet, GameScore.instance.Score) = (4321, 3, 8800);
+        Data.CurStage = 12;
+        Data.UpdateClearRecord(12);
+        Data.AddCharacter(7);
+        Data.CurCharacter = 7;
+        Data.ToggleSFX();
+        Data.SetTutorialClearFlag();
+        Host.Restart();
+        return Progress();
+    }
+
+    static string Progress() =>
+        $"cleared {Data.ClearedStage} at {Data.CurStage} wearing {Data.CurCharacter} coins {Data.Coin} crystals {Data.Glimmet} "
+        + $"owning {string.Join(',', Enumerable.Range(1, 12).Where(Data.HasCharacter))} record {Data.GetGlimmetCount(12)} "
+        + $"scores {Data.GetTotalScore()} tutorial {Data.IsTutorialClear()} sfx {EncryptedPrefs.GetBool("_USE_SFX", true)}";
+}
