@@ -63,7 +63,10 @@ sealed unsafe class DesktopHost : IDisposable
     static void Print(LogEntry entry)
     {
         if (entry.Level > LogLevel.Info)
+        {
             Console.Error.WriteLine(entry);
+            LogFile.Write(entry.ToString());
+        }
     }
 
     static string? PreferredLocale()

@@ -6,6 +6,7 @@ public sealed class Catalog
 {
     readonly Dictionary<string, Func<SceneObject[]>> scenes = [];
     readonly Dictionary<string, Func<object>> recipes = [];
+    readonly List<Action> required = [];
 
     /// <summary>The scene that the game opens with; without one it starts empty.</summary>
     public string? FirstScene { get; set; }
@@ -28,12 +29,23 @@ public sealed class Catalog
         return this;
     }
 
+    /// <summary>Names a shipped resource that the game cannot run without: a game whose copy is missing or unreadable
+    /// does not start, before anything is read from or written to its data folder.</summary>
+    public Catalog Requires<T>(string path) where T : class
+    {
+        required.Add(() => Resources.Require<T>(path));
+        return this;
+    }
+
     /// <summary>Registers a sound item by the path of its score. A category exists from its first item on.</summary>
     public Catalog AddSound(string category, string id, string path)
     {
         Sounds.Add((category, id, path));
         return this;
     }
+
+    /// <exception cref="ResourceException">A required resource is missing or cannot be read.</exception>
+    internal void CheckRequired() => required.ForEach(check => check());
 
     internal SceneObject[] BuildScene(string name) =>
         scenes.TryGetValue(name, out var recipe) ? recipe() : throw new ResourceException(name, "is no scene.");

@@ -51,6 +51,13 @@ public static class Prefs
         file?.Dispose();
     }
 
+    /// <summary>Closes the file without saving the changes not yet handed to it.</summary>
+    internal static void Abandon()
+    {
+        changed = false;
+        file?.Dispose();
+    }
+
     static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T stored ? stored : fallback;
 
     static void Set<T>(string key, T value) where T : IEquatable<T>

@@ -3,7 +3,7 @@ public static class CSVLoader
 {
     public static CSVTable LoadCSV(string path) => Parse(Resources.Require<string>(path));
 
-    /// <exception cref="FormatException">A line has fewer fields than the header.</exception>
+    /// <exception cref="FormatException">A line has fewer fields than the header, or the last line has no end.</exception>
     public static CSVTable Parse(string text)
     {
         var table = new CSVTable();
@@ -11,8 +11,16 @@ public static class CSVLoader
             table.AddHeaders(header);
         foreach (var (_, fields) in ParseLines(text))
             table.AddRecord(CreateRecord(table.Headers, fields));
+        if (CutLine(text) is { } line)
+            throw new FormatException(CutShort(line));
         return table;
     }
+
+    /// <summary>The number of the last line when it has no line end: a table is written whole, line by line, so
+    /// one that stops inside a line was cut short, and that line's last field may have lost its end.</summary>
+    public static int? CutLine(string text) => text is "" || text[^1] is '\n' or '\r' ? null : Lines(text).Length;
+
+    public static string CutShort(int line) => $"line {line} has no end: the table stops inside it, cut short.";
 
     /// <summary>The names in the first line.</summary>
     public static List<string> ParseHeaders(string text) => [.. Lines(text)[0].Split(',')];
