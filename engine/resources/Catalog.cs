@@ -31,9 +31,13 @@ public sealed class Catalog
 
     /// <summary>Names a shipped resource that the game cannot run without: a game whose copy is missing or unreadable
     /// does not start, before anything is read from or written to its data folder.</summary>
-    public Catalog Requires<T>(string path) where T : class
+    public Catalog Requires<T>(string path) where T : class => Requires(() => Resources.Require<T>(path));
+
+    /// <summary>As <see cref="Requires{T}"/>, for a resource that a call reads: it throws, or logs, a
+    /// <see cref="ResourceException"/> when the resource cannot be read.</summary>
+    public Catalog Requires(Action read)
     {
-        required.Add(() => Resources.Require<T>(path));
+        required.Add(read);
         return this;
     }
 
@@ -45,10 +49,17 @@ public sealed class Catalog
     }
 
     /// <exception cref="ResourceException">A required resource is missing or cannot be read.</exception>
-    internal void CheckRequired() => required.ForEach(check => check());
+    internal void CheckRequired()
+    {
+        required.ForEach(read => read());
+        if (App.Fault is { } fault)
+            throw fault;
+    }
 
     internal SceneObject[] BuildScene(string name) =>
         scenes.TryGetValue(name, out var recipe) ? recipe() : throw new ResourceException(name, "is no scene.");
+
+    internal bool Has(string path) => recipes.ContainsKey(path);
 
     internal object? Build(string path)
     {

@@ -26,7 +26,8 @@ public static class GameContent
             .Requires<CipherSettings>(nameof(CipherSettings))
             .Requires<GameSettings>(nameof(GameSettings))
             .Requires<LanguageSettings>(nameof(LanguageSettings))
-            .Requires<TagData>(nameof(TagData));
+            .Requires<TagData>(nameof(TagData))
+            .Requires(() => _ = Localization.Table);
         ServiceContent.Register(catalog);
         Sounds.Register(catalog);
         HeroContent.Register(catalog);

@@ -1,9 +1,15 @@
 /// <summary>Splits a comma-separated text resource into a header and records; there is no quoting and no trimming.</summary>
 public static class CSVLoader
 {
-    public static CSVTable LoadCSV(string path) => Parse(Resources.Require<string>(path));
+    /// <exception cref="FormatException">A line has fewer fields than the header, or a file's last line has no end.</exception>
+    public static CSVTable LoadCSV(string path)
+    {
+        var text = Resources.Require<string>(path);
+        var table = Parse(text);
+        return !Resources.IsWrittenInCode(path) && CutLine(text) is { } line ? throw new FormatException(CutShort(line)) : table;
+    }
 
-    /// <exception cref="FormatException">A line has fewer fields than the header, or the last line has no end.</exception>
+    /// <exception cref="FormatException">A line has fewer fields than the header.</exception>
     public static CSVTable Parse(string text)
     {
         var table = new CSVTable();
@@ -11,12 +17,10 @@ public static class CSVLoader
             table.AddHeaders(header);
         foreach (var (_, fields) in ParseLines(text))
             table.AddRecord(CreateRecord(table.Headers, fields));
-        if (CutLine(text) is { } line)
-            throw new FormatException(CutShort(line));
         return table;
     }
 
-    /// <summary>The number of the last line when it has no line end: a table is written whole, line by line, so
+    /// <summary>The number of the last line when it has no line end: a table file is written whole, line by line, so
     /// one that stops inside a line was cut short, and that line's last field may have lost its end.</summary>
     public static int? CutLine(string text) => text is "" || text[^1] is '\n' or '\r' ? null : Lines(text).Length;
 
