@@ -2,9 +2,12 @@ namespace Pebbo.Desktop;
 
 /// <summary>Tells the player why the game stops: in a message box where there is a display, and always in one line on
 /// standard error and in the log file.</summary>
-static unsafe class FaultWindow
+public static unsafe class FaultWindow
 {
     const string Title = "Pebbo cannot go on";
+
+    /// <summary>The box does not wrap its lines, and a long one would reach beyond the screen.</summary>
+    const int LineLength = 80;
 
     public static void Show(string message)
     {
@@ -19,10 +22,23 @@ static unsafe class FaultWindow
         A file of the game is missing or damaged:
         {FileOf(fault)}
 
-        What is wrong: it {fault.Problem.TrimEnd('.')}.
+        {Wrapped($"What is wrong: it {fault.Problem.TrimEnd('.')}.")}
 
         Installing Pebbo again should mend it.
         """;
+
+    static string Wrapped(string text)
+    {
+        var lines = new List<string> { "" };
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (lines[^1].Length > 0 && lines[^1].Length + 1 + word.Length > LineLength)
+                lines.Add("");
+            lines[^1] += lines[^1].Length > 0 ? " " + word : word;
+        }
+
+        return string.Join('\n', lines);
+    }
 
     static string FileOf(ResourceException fault)
     {

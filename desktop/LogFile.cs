@@ -4,7 +4,7 @@ namespace Pebbo.Desktop;
 
 /// <summary>The log's warnings and errors, kept in the data folder for a player who never sees standard error. It holds
 /// the newest messages in two files of a bounded size, and may be deleted at any time.</summary>
-static class LogFile
+public static class LogFile
 {
     public const string Name = "log.txt";
     const string OlderName = "log.old.txt";

@@ -24,7 +24,7 @@ public static class CSVLoader
     /// one that stops inside a line was cut short, and that line's last field may have lost its end.</summary>
     public static int? CutLine(string text) => text is "" || text[^1] is '\n' or '\r' ? null : Lines(text).Length;
 
-    public static string CutShort(int line) => $"line {line} has no end: the table stops inside it, cut short.";
+    public static string CutShort(int line) => $"line {line} has no end, so the table was cut short.";
 
     /// <summary>The names in the first line.</summary>
     public static List<string> ParseHeaders(string text) => [.. Lines(text)[0].Split(',')];
