@@ -42,7 +42,7 @@ sealed unsafe class DesktopHost : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         loop.Step(1.0 / Time.TargetFrameRate, present);
-        Log.Guard(() => window.SetIcon(Sprite.Load(Brand.Icon).ToTexture()));
+        SetIcon();
 
         // One a frame, behind the splash.
         var rehearsals = new Queue<Action<SKCanvas>>(Graphics.WarmUpDrawings());
@@ -60,10 +60,26 @@ sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose() => loop.Dispose();
 
+    /// <summary>The game does well without its icon, so a damaged one is reported and left out.</summary>
+    void SetIcon()
+    {
+        try
+        {
+            window.SetIcon(Sprite.Load(Brand.Icon).ToTexture());
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"The window has no icon: {fault.Message}");
+        }
+    }
+
     static void Print(LogEntry entry)
     {
         if (entry.Level > LogLevel.Info)
+        {
             Console.Error.WriteLine(entry);
+            LogFile.Write(entry.ToString());
+        }
     }
 
     static string? PreferredLocale()

@@ -2,22 +2,37 @@ using Pebbo.Desktop;
 using Task = System.Threading.Tasks.Task;
 
 Memory.ReturnLargeBlocksWhenFreed();
-try
-{
-    using var folder = new DataFolder();
-    StartUpProfile.Follow(folder.Location);
-
-    // All of these take about as long as opening the window does.
-    GameContent.WarmUp();
-    var content = Task.Run(GameContent.Catalog);
-    using var window = new Window(folder.Location);
-    using var speakers = Speakers.Open();
-    using var host = new DesktopHost(content.Result, window, speakers, folder.Location);
-    host.Run();
+if (Play() is not { } fault)
     return 0;
-}
-catch (StartException fault)
+
+// The game's window is closed by now, so that the message stands alone.
+FaultWindow.Show(fault);
+return 1;
+
+// What stopped the game, if anything did.
+static string? Play()
 {
-    Console.Error.WriteLine(fault.Message);
-    return 1;
+    try
+    {
+        using var folder = new DataFolder();
+        LogFile.Open(folder.Location);
+        StartUpProfile.Follow(folder.Location);
+
+        // All of these take about as long as opening the window does.
+        GameContent.WarmUp();
+        var content = Task.Run(GameContent.Catalog);
+        using var window = new Window(folder.Location);
+        using var speakers = Speakers.Open();
+        using var host = new DesktopHost(content.Result, window, speakers, folder.Location);
+        host.Run();
+        return App.Fault is { } missing ? FaultWindow.Words(missing) : null;
+    }
+    catch (StartException fault)
+    {
+        return fault.Message;
+    }
+    catch (ResourceException fault)
+    {
+        return FaultWindow.Words(fault);
+    }
 }

@@ -7,11 +7,12 @@ public static class App
 {
     static readonly ConcurrentQueue<Action> Posted = [];
     static int mainThread;
+    static ResourceException? fault;
 
     static App() => ProcessState.OnReset(() =>
     {
         Posted.Clear();
-        (CurrentPlatform, Catalog, WantsToQuit) = (null, new Catalog(), false);
+        (CurrentPlatform, Catalog, WantsToQuit, fault) = (null, new Catalog(), false, null);
     });
 
     public static Platform Platform => CurrentPlatform ?? throw new InvalidOperationException("No game is running.");
@@ -23,12 +24,23 @@ public static class App
 
     public static bool WantsToQuit { get; private set; }
 
+    /// <summary>Why the game had to stop: a resource that it cannot do without is missing or damaged. Once there is one,
+    /// no frame runs and nothing more is saved.</summary>
+    public static ResourceException? Fault => Volatile.Read(ref fault);
+
     internal static Platform? CurrentPlatform { get; private set; }
 
     internal static Catalog Catalog { get; private set; } = new();
 
     /// <summary>Asks the host to close after this frame.</summary>
     public static void Quit() => WantsToQuit = true;
+
+    /// <summary>Stops the game for a resource that cannot be read, from any thread; the first such fault is kept.</summary>
+    public static void Fail(ResourceException missing)
+    {
+        Interlocked.CompareExchange(ref fault, missing, null);
+        WantsToQuit = true;
+    }
 
     /// <summary>Hands a call from any thread to the start of the next frame.</summary>
     public static void Post(Action call) => Posted.Enqueue(call);

@@ -10,6 +10,7 @@ public sealed class GameLoop : IDisposable
     {
         ProcessState.Reset();
         App.Start(platform, catalog);
+        catalog.CheckRequired();
         Dice.Seed(platform.Seed);
         Prefs.Open(platform.DataFolder, catalog.PrefsCheck);
         Audio.Open(catalog, platform.Sound);
@@ -44,11 +45,14 @@ public sealed class GameLoop : IDisposable
             Input.Queue(happened);
     }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame; none once the game has had to stop (<see cref="App.Fault"/>).</summary>
     /// <param name="seconds">The real time since the last frame.</param>
     /// <param name="draw">Draws the frame, when the host wants a picture.</param>
     public void Step(double seconds, Action? draw = null)
     {
+        if (App.Fault is not null)
+            return;
+
         Time.Advance(seconds);
         Audio.Advance(seconds);
         App.RunPosted();
@@ -71,19 +75,29 @@ public sealed class GameLoop : IDisposable
         Routine.ResumeAll(endOfFrame: true);
         Scheduler.DestroyDoomed();
         Scenes.AdvanceLoad();
-        Prefs.SaveChanges();
+        if (App.Fault is null)
+            Prefs.SaveChanges();
     }
 
-    /// <summary>Ends the game, and returns when the preferences are on disk.</summary>
+    /// <summary>Ends the game, and returns when the preferences are on disk. After a fault only what earlier frames
+    /// saved is kept: the frame that found it may have changed values halfway.</summary>
     public void Dispose()
     {
         if (disposed)
             return;
 
         disposed = true;
-        Broadcast(Hook.Quit);
-        Scenes.Unload(everything: true);
-        Prefs.Close();
+        if (App.Fault is null)
+        {
+            Broadcast(Hook.Quit);
+            Scenes.Unload(everything: true);
+            Prefs.Close();
+        }
+        else
+        {
+            Prefs.Abandon();
+        }
+
         ProcessState.Reset();
     }
 

@@ -37,8 +37,20 @@ public static class Log
 
     public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
-    public static void Exception(Exception exception) =>
+    /// <summary>Logs an exception. One that comes of a resource that cannot be read stops the game
+    /// (<see cref="App.Fail"/>): the install is damaged, and going on would show a broken game.</summary>
+    public static void Exception(Exception exception)
+    {
         Write(new LogEntry(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
+        for (var cause = exception; cause is not null; cause = cause.InnerException)
+        {
+            if (cause is ResourceException missing && App.CurrentPlatform is not null)
+            {
+                App.Fail(missing);
+                return;
+            }
+        }
+    }
 
     /// <summary>Runs a callback, logging an exception in place of passing it on.</summary>
     /// <returns>Whether it ran to its end.</returns>

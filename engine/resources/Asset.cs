@@ -11,5 +11,16 @@ public abstract class SettingsAsset : Asset
 }
 
 /// <summary>A resource that is missing or malformed.</summary>
-public sealed class ResourceException(string path, string problem, Exception? cause = null)
-    : Exception($"The resource \"{path}\" {problem}", cause);
+/// <param name="file">The shipped file, with its extension, where the store knows which it is.</param>
+public sealed class ResourceException(string path, string problem, Exception? cause = null, string? file = null)
+    : Exception($"The resource \"{path}\" {problem}", cause)
+{
+    /// <summary>The resource path, without extension.</summary>
+    public string Path { get; } = path;
+
+    /// <summary>What is wrong, as the end of a sentence that names the resource.</summary>
+    public string Problem { get; } = problem;
+
+    /// <summary>The file in the resource folder, with its extension; null where the store does not know it.</summary>
+    public string? File { get; } = file;
+}

@@ -6,6 +6,7 @@ public sealed class Catalog
 {
     readonly Dictionary<string, Func<SceneObject[]>> scenes = [];
     readonly Dictionary<string, Func<object>> recipes = [];
+    readonly List<Action> required = [];
 
     /// <summary>The scene that the game opens with; without one it starts empty.</summary>
     public string? FirstScene { get; set; }
@@ -33,6 +34,18 @@ public sealed class Catalog
         return this;
     }
 
+    /// <summary>Names a shipped resource that the game cannot run without: a game whose copy is missing or unreadable
+    /// does not start, before anything is read from or written to its data folder.</summary>
+    public Catalog Requires<T>(string path) where T : class => Requires(() => Resources.Require<T>(path));
+
+    /// <summary>As <see cref="Requires{T}"/>, for a resource that a call reads: it throws, or logs, a
+    /// <see cref="ResourceException"/> when the resource cannot be read.</summary>
+    public Catalog Requires(Action read)
+    {
+        required.Add(read);
+        return this;
+    }
+
     /// <summary>Registers a sound item by the path of its score. A category exists from its first item on.</summary>
     public Catalog AddSound(string category, string id, string path)
     {
@@ -40,9 +53,19 @@ public sealed class Catalog
         return this;
     }
 
+    /// <exception cref="ResourceException">A required resource is missing or cannot be read.</exception>
+    internal void CheckRequired()
+    {
+        required.ForEach(read => read());
+        if (App.Fault is { } fault)
+            throw fault;
+    }
+
     /// <summary>Builds a scene's top-level objects afresh, whole and asleep.</summary>
     public SceneObject[] BuildScene(string name) =>
         scenes.TryGetValue(name, out var recipe) ? recipe() : throw new ResourceException(name, "is no scene.");
+
+    internal bool Has(string path) => recipes.ContainsKey(path);
 
     internal object? Build(string path)
     {

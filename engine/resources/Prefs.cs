@@ -98,6 +98,13 @@ public static class Prefs
     static bool SameAs(IReadOnlyDictionary<string, object>? copy) =>
         copy is not null && copy.Count == values.Count && copy.All(entry => entry.Value.Equals(values.GetValueOrDefault(entry.Key)));
 
+    /// <summary>Closes the file without saving the changes not yet handed to it.</summary>
+    internal static void Abandon()
+    {
+        changed = false;
+        file?.Dispose();
+    }
+
     static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T stored ? stored : fallback;
 
     static void Set<T>(string key, T value) where T : IEquatable<T>

@@ -36,7 +36,11 @@ public static class Resources
 
     /// <summary>As <see cref="Load{T}"/>, for a resource that must be there.</summary>
     public static T Require<T>(string path) where T : class =>
-        Load<T>(path) ?? throw new ResourceException(path, $"is missing, or is no {typeof(T).Name}.");
+        Load<T>(path) ?? throw new ResourceException(path, $"is missing, or is not a {typeof(T).Name}.", file: FileOf(typeof(T), path));
+
+    /// <summary>Whether a resource is written in code, in the catalogue, rather than read from a file, which a damaged
+    /// disk or an interrupted copy can cut short.</summary>
+    public static bool IsWrittenInCode(string path) => App.Catalog.Has(path);
 
     /// <summary>Where a shipped file lies; null when it does not exist or the path leads out of the store.</summary>
     public static string? Locate(string pathWithExtension) =>
@@ -90,8 +94,21 @@ public static class Resources
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException or FormatException)
         {
-            throw new ResourceException(path, $"cannot be read: {fault.Message}", fault);
+            throw new ResourceException(path, $"cannot be read: {fault.Message}", fault, FileOf(kind, path));
         }
+    }
+
+    /// <summary>The file that holds a resource of a kind: the first there is, else the one it would be.</summary>
+    static string? FileOf(Type kind, string path)
+    {
+        string[] extensions = kind == typeof(string) ? TextExtensions
+            : kind == typeof(Sprite) ? [".svg"]
+            : kind == typeof(Texture) ? [".png", ".svg"]
+            : kind == typeof(Shader) ? [".sksl"]
+            : kind == typeof(Material) || kind.IsAssignableTo(typeof(SettingsAsset)) ? [".json"]
+            : [];
+        return extensions.Select(extension => path + extension).FirstOrDefault(file => Locate(file) is not null)
+            ?? extensions.Select(extension => path + extension).FirstOrDefault();
     }
 
     static Texture? ReadTexture(string path) => Locate(path + ".png") is { } file

@@ -20,7 +20,14 @@ public static class GameContent
 
     public static Catalog Catalog()
     {
-        var catalog = new Catalog { PrefsCheck = EncryptedPrefs.Check };
+        // Without these the game would run on empty defaults; without the cipher settings it would store values that no
+        // later start could check, and so lose them.
+        var catalog = new Catalog { PrefsCheck = EncryptedPrefs.Check }
+            .Requires<CipherSettings>(nameof(CipherSettings))
+            .Requires<GameSettings>(nameof(GameSettings))
+            .Requires<LanguageSettings>(nameof(LanguageSettings))
+            .Requires<TagData>(nameof(TagData))
+            .Requires(() => _ = Localization.Table);
         ServiceContent.Register(catalog);
         Sounds.Register(catalog);
         HeroContent.Register(catalog);

@@ -151,6 +151,6 @@ public sealed partial class ArchitectureMapTests
     [GeneratedRegex("<[^>]+>")]
     private static partial Regex Placeholder();
 
-    [GeneratedRegex(@"^\.?[\w.-]*\.(json|csv|md|cs|course|targets|props|profile|csproj|slnx)$")]
+    [GeneratedRegex(@"^\.?[\w.-]*\.(json|csv|md|cs|course|targets|props|profile|csproj|slnx|txt)$")]
     private static partial Regex FileName();
 }

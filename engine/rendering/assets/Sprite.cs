@@ -97,7 +97,7 @@ public sealed class Sprite : Asset
         }
         catch (Exception fault)
         {
-            Log.Exception(new ResourceException(resourcePath, $"cannot be drawn: {fault.Message}", fault));
+            Log.Exception(new ResourceException(resourcePath, $"cannot be drawn: {fault.Message}", fault, resourcePath + ".svg"));
             return null;
         }
     }

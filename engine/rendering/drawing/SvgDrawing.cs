@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Korvo.Engine;
 
-/// <summary>Reads SVG text.</summary>
-static class SvgDrawing
+/// <summary>Reads SVG text. A drawing reads nothing but its own text: one that refers to anything outside itself is refused.</summary>
+static partial class SvgDrawing
 {
     const string Sampler = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="-8 -8 16 16" stroke-linecap="round" stroke-linejoin="round">
@@ -48,8 +49,24 @@ static class SvgDrawing
             _ = drawing.Value;
     }
 
+    /// <summary>Finds what in a drawing would reach beyond it: a link, an image or a <c>use</c> of anything but a part of
+    /// the same drawing (<c>#id</c>), a CSS <c>url()</c> of the same kind, a style sheet's import, a document type
+    /// (whose entities could name files), or a style sheet processing instruction.</summary>
+    /// <exception cref="FormatException">It names something outside itself; the message quotes what.</exception>
+    public static void RefuseOutsideReferences(string svg)
+    {
+        if (OutsideReference().Match(svg) is { Success: true } reference)
+            throw new FormatException($"It refers to {reference.Value.Trim()}…, outside the drawing, which art may not.");
+    }
+
+    [GeneratedRegex(
+        """\bhref\s*=\s*["'](?>\s*)(?!#)[^"']{0,40}|\burl\s*\((?>\s*["']?\s*)(?!#)[^)"']{0,40}|@import[^;]{0,40}|<!DOCTYPE|<!ENTITY|<\?xml-stylesheet""",
+        RegexOptions.IgnoreCase)]
+    private static partial Regex OutsideReference();
+
     static SKPicture ParseNow(string svg)
     {
+        RefuseOutsideReferences(svg);
         lock (Gate)
         {
             using var document = new SKSvg();

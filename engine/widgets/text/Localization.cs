@@ -75,22 +75,34 @@ public static class Localization
         }
     }
 
-    /// <summary>A table that is there and cannot be used is reported once, and every text shows as its key.</summary>
+    /// <summary>A table that is there and cannot be used is reported once, and every text shows as its key. The shipped
+    /// table is one the game cannot do without: damage to it, a cut last line among it, stops the game.</summary>
     static LocalizationTable Read()
     {
-        var csv = Loader?.Invoke(TableName) is { } bytes ? Encoding.UTF8.GetString(bytes) : Resources.Load<string>(TableName);
+        var given = Loader?.Invoke(TableName) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+        var csv = given ?? Resources.Load<string>(TableName);
         try
         {
             var read = new LocalizationTable(csv ?? "");
             if (csv is not null && read.Languages is [])
-                Log.Error($"The localisation table \"{TableName}\" names no language, so the texts show as their keys.");
+                Report(given is null, "names no language");
+            else if (given is null && !Resources.IsWrittenInCode(TableName) && csv is [.., not ('\n' or '\r')])
+                Report(shipped: true, "stops inside its last line, cut short");
             return read;
         }
         catch (MalformedLineException fault)
         {
-            Log.Error($"The localisation table \"{TableName}\" cannot be read, so the texts show as their keys: {fault.Message}");
+            Report(given is null, $"cannot be read: {fault.Message}", fault);
             return new LocalizationTable("");
         }
+    }
+
+    static void Report(bool shipped, string problem, Exception? cause = null)
+    {
+        if (shipped)
+            Log.Exception(new ResourceException(TableName, $"{problem}.", cause, TableName + ".csv"));
+        else
+            Log.Error($"The localisation table \"{TableName}\" {problem}, so the texts show as their keys.");
     }
 
     /// <summary>Reads the shipped table and lets it go, so that the reader is ready when the game asks for its first text.

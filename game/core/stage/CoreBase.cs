@@ -42,7 +42,7 @@ public abstract partial class CoreBase : Component
     public static int GetDirection() => GetInstance().direction;
 
     /// <summary>Builds the stage of a map and leaves it paused.</summary>
-    /// <returns>False, with an error in the log, when the map cannot be loaded; the scene must then be left.</returns>
+    /// <returns>False when the map cannot be loaded, which stops the game (<see cref="App.Fail"/>).</returns>
     public bool Init(string stageDataName)
     {
         GlobalGameData.instance.GameStart = false;
@@ -57,7 +57,7 @@ public abstract partial class CoreBase : Component
         }
         catch (ResourceException fault)
         {
-            Log.Error(fault.Message);
+            Log.Exception(fault);
             return false;
         }
 

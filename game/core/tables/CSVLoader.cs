@@ -1,7 +1,13 @@
 /// <summary>Splits a comma-separated text resource into a header and records; there is no quoting and no trimming.</summary>
 public static class CSVLoader
 {
-    public static CSVTable LoadCSV(string path) => Parse(Resources.Require<string>(path));
+    /// <exception cref="FormatException">A line has fewer fields than the header, or a file's last line has no end.</exception>
+    public static CSVTable LoadCSV(string path)
+    {
+        var text = Resources.Require<string>(path);
+        var table = Parse(text);
+        return !Resources.IsWrittenInCode(path) && CutLine(text) is { } line ? throw new FormatException(CutShort(line)) : table;
+    }
 
     /// <exception cref="FormatException">A line has fewer fields than the header.</exception>
     public static CSVTable Parse(string text)
@@ -13,6 +19,12 @@ public static class CSVLoader
             table.AddRecord(CreateRecord(table.Headers, fields));
         return table;
     }
+
+    /// <summary>The number of the last line when it has no line end: a table file is written whole, line by line, so
+    /// one that stops inside a line was cut short, and that line's last field may have lost its end.</summary>
+    public static int? CutLine(string text) => text is "" || text[^1] is '\n' or '\r' ? null : Lines(text).Length;
+
+    public static string CutShort(int line) => $"line {line} has no end, so the table was cut short.";
 
     /// <summary>The names in the first line.</summary>
     public static List<string> ParseHeaders(string text) => [.. Lines(text)[0].Split(',')];

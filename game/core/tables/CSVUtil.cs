@@ -4,7 +4,8 @@ using System.Reflection;
 /// <summary>Turns the records of a table into rows whose properties are named by the headers.</summary>
 public static class CSVUtil
 {
-    /// <exception cref="ResourceException">The table lacks a column of the row, or a line does not fit the header.</exception>
+    /// <exception cref="ResourceException">The table lacks a column of the row, a line does not fit the header, or the
+    /// table is cut short; the message names the table and the line.</exception>
     public static List<T> Load<T>(string path) where T : class, new()
     {
         var text = Resources.Require<string>(path);
@@ -26,6 +27,8 @@ public static class CSVUtil
             }
         }
 
+        if (!Resources.IsWrittenInCode(path) && CSVLoader.CutLine(text) is { } cut)
+            throw new ResourceException(path, $"is damaged in line {cut}: {CSVLoader.CutShort(cut)}");
         return rows;
     }
 

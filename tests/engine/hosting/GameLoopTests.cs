@@ -58,3 +58,57 @@ public sealed class GameLoopTests
         Assert.Equal(["hello"], heard);
     }
 }
+
+public sealed class FaultTests
+{
+    [Fact]
+    public void A_resource_that_cannot_be_read_stops_the_game_and_nothing_of_its_frame_is_saved()
+    {
+        using var host = new HeadlessHost();
+        host.ExpectErrors();
+        Prefs.SetInt("coins", 5);
+        host.Restart();
+        var prefs = Path.Combine(host.DataFolder, "prefs.json");
+        var saved = File.ReadAllBytes(prefs);
+        var breaker = new Breaker();
+        new SceneObject("Broken", breaker).EnterScene();
+
+        host.Step(3);
+        host.Restart();
+
+        Assert.Equal(1, breaker.Frames);
+        Assert.Equal(saved, File.ReadAllBytes(prefs));
+        Assert.Equal((5, 0), (Prefs.GetInt("coins"), Prefs.GetInt("coins.lost")));
+    }
+
+    [Fact]
+    public void A_required_resource_that_is_missing_stops_the_game_before_its_data_folder_is_touched()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"korvo-{Guid.NewGuid():N}");
+        try
+        {
+            var catalog = new Catalog().Requires<string>("Tables/Absent");
+
+            var fault = Assert.Throws<ResourceException>(() => new HeadlessHost(catalog, adjust: platform => platform with { DataFolder = folder }));
+
+            Assert.Equal("Tables/Absent.json", fault.File);
+            Assert.Equal([], Directory.GetFiles(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Changes a stored value and finds its art damaged, every frame it gets.</summary>
+    sealed class Breaker : Component
+    {
+        public int Frames { get; private set; }
+
+        protected override void OnFrame()
+        {
+            Prefs.SetInt("coins.lost", ++Frames);
+            throw new ResourceException("Art/Broken", "cannot be drawn.");
+        }
+    }
+}

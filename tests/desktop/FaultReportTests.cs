@@ -1,0 +1,38 @@
+using Pebbo.Desktop;
+
+namespace Pebbo.Tests;
+
+public sealed class FaultReportTests
+{
+    [Fact]
+    public void The_log_file_keeps_the_newest_messages_and_stays_bounded()
+    {
+        var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
+        try
+        {
+            LogFile.Open(folder);
+            for (var i = 0; i < 5000; i++)
+                LogFile.Write($"Warning: message {i} {new string('x', 100)}");
+
+            var (newest, older) = (new FileInfo(Path.Combine(folder, "log.txt")), new FileInfo(Path.Combine(folder, "log.old.txt")));
+            Assert.All([newest, older], file => Assert.InRange(file.Length, 1, 256 * 1024));
+            Assert.Contains("message 4999 ", File.ReadLines(newest.FullName).Last());
+            Assert.DoesNotContain("message 0 ", File.ReadAllText(older.FullName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_message_names_the_damaged_file_and_keeps_its_lines_short()
+    {
+        var problem = "cannot be read: " + string.Join(' ', Enumerable.Repeat("damaged", 40)) + ".";
+
+        var words = FaultWindow.Words(new ResourceException("Table/StageTable", problem, file: "Table/StageTable.csv"));
+
+        Assert.Contains(Path.Combine(Platform.ShippedResources, "Table", "StageTable.csv"), words);
+        Assert.All(words.Split('\n'), line => Assert.True(line.Length <= 80 || !line.Contains(' '), line));
+    }
+}
