@@ -14,6 +14,9 @@ public sealed record BenchVerb() : Verb(
     const int FramesPerSecond = 60;
     const int LongCourseCopies = 10;
 
+    /// <summary>Frames between the pictures whose layers are counted.</summary>
+    const int LayersEvery = 30;
+
     /// <summary>Timed runs are repeated, and the median is shown with the spread, unless the bench is asked to run once.</summary>
     const int Repeats = 3;
 
@@ -31,6 +34,7 @@ public sealed record BenchVerb() : Verb(
         ["DOTNET_GCgen0size"] = "0x400000",
         ["DOTNET_gcConcurrent"] = "0",
         ["DOTNET_TieredPGO"] = "0",
+        ["DOTNET_TieredCompilation"] = "0",
     };
 
     public override int Run(string[] arguments)
@@ -130,6 +134,10 @@ public sealed record BenchVerb() : Verb(
 
     static void Headless(Scoreboard board, int busiest, int repeats)
     {
+        var layers = HeadlessRuns.Layers(busiest, every: LayersEvery);
+        board.Note(string.Create(CultureInfo.InvariantCulture,
+            $"stage {busiest}, layers drawn on each pixel: median {Statistics.Median([.. layers.Select(each => each.Layers)]):0.00}, most {layers.Max(each => each.Layers):0.00}; pixels drawn {Overdraw.HeavyLayers} times or more: median {Statistics.Median([.. layers.Select(each => each.Heavy)]):P1}"));
+
         var resources = HeadlessRuns.WithLongMap(busiest, LongCourseCopies);
         try
         {
