@@ -19,6 +19,9 @@ public static unsafe class WindowProbe
     const double StageLimitSeconds = 180;
     const double Megabyte = 1024 * 1024;
 
+    /// <summary>The parts of the memory at a stage's goal that are named.</summary>
+    const int Parts = 8;
+
     /// <summary>A rise of the hero that a player can see, in world units: well under a pixel is not.</summary>
     const float RiseSeen = 0.001f;
     const double StepLimitSeconds = 60;
@@ -97,6 +100,7 @@ public static unsafe class WindowProbe
         var hero = player.AwaitRun();
         player.PlayStage(played, hero, output);
         Print(output, "peak", PeakMegabytes());
+        output.WriteLine($"parts={ResidentParts.Read(Environment.ProcessId, Parts)}");
 
         player.AwaitResult();
         player.Touch(((PanelResult)ReadyPanel!).btnRetry);
@@ -245,6 +249,7 @@ public static unsafe class WindowProbe
             var (frames, allocations, latencies) = (new List<double>(), new List<double>(), new List<double>());
             draws.Clear();
             var fullCollections = GC.CollectionCount(2);
+            var mostRasters = 0L;
             var next = 0;
             float? pressedAtY = null;
             pacer.Restart();
@@ -266,6 +271,7 @@ public static unsafe class WindowProbe
                     pressedAtY = hero.Pos.Y;
                 var (started, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
                 Frame(seconds);
+                mostRasters = Math.Max(mostRasters, Graphics.RasterBytes);
                 allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
                 frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
 
@@ -282,6 +288,7 @@ public static unsafe class WindowProbe
             Print(output, "allocations", allocations);
             Print(output, "latencies", latencies);
             Print(output, "fullCollections", GC.CollectionCount(2) - fullCollections);
+            Print(output, "mostRasters", mostRasters / Megabyte);
         }
 
         /// <summary>Runs to the next run's whistle, and answers the longest frame on the way, which is the one that built

@@ -34,7 +34,6 @@ public sealed record BenchVerb() : Verb(
         ["DOTNET_GCgen0size"] = "0x400000",
         ["DOTNET_gcConcurrent"] = "0",
         ["DOTNET_TieredPGO"] = "0",
-        ["DOTNET_TieredCompilation"] = "0",
     };
 
     public override int Run(string[] arguments)
@@ -190,6 +189,8 @@ public sealed record BenchVerb() : Verb(
         foreach (var (chapter, stage) in busiestOfChapters.OrderBy(entry => entry.Key))
         {
             var runs = stage == busiest ? busy : [PlayInWindow(stage, secondLaunch: false)];
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"stage {stage}: art as pixels at most {runs[^1].One("mostRasters"):0.0} MB; at the goal, largest parts, MB: {runs[^1].Text("parts")}"));
             board.AtMost($"peak memory over stage {stage} of chapter {chapter}, against bare",
                 runs.Select(run => run.One("peak") / barePeak), 1.9, "×");
         }
@@ -303,6 +304,8 @@ public sealed record BenchVerb() : Verb(
             .Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
 
         public double One(string name) => Many(name).Single();
+
+        public string Text(string name) => values.GetValueOrDefault(name, "");
 
         public List<double> Many(string name) => [.. values.GetValueOrDefault(name, "")
             .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
