@@ -106,12 +106,7 @@ public sealed class DrawingTests : IDisposable
 
         easel.AssertShows((10, 10, half), (10, 35, half), (10, 36, half), (10, 90, half), (90, 10, half), (90, 90, Color.Blue),
             (50, 50, Color.Blue));
-        using var counts = SKSurface.Create(new SKImageInfo(100, 100, SKColorType.Alpha8, SKAlphaType.Premul));
-        counts.Canvas.Clear(SKColors.Transparent);
-        using (var counter = new SKOverdrawCanvas(counts.Canvas))
-            Graphics.Draw(counter, SKRectI.Create(100, 100));
-        using var counted = counts.PeekPixels();
-        var layers = counted.GetPixelSpan();
+        var layers = Pebbo.Tools.Overdraw.LayersOf(100, 100);
 
         // The counts run from the top down; the picture's rows from the bottom up.
         Assert.Equal(layers[(89 * 100) + 10], layers[(9 * 100) + 90] + 1);
