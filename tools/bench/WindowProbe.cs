@@ -117,6 +117,7 @@ public static unsafe class WindowProbe
         Print(output, "managedHeap", GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte);
         Print(output, "managedCommitted", GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte);
         Print(output, "rasters", Graphics.RasterBytes / Megabyte);
+        Print(output, "drawings", Sprite.ParsedBytes / Megabyte);
         gpu.GetResourceCacheUsage(out _, out var gpuBytes);
         Print(output, "gpuCache", gpuBytes / Megabyte);
         Print(output, "skiaCache", SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte);
@@ -289,6 +290,7 @@ public static unsafe class WindowProbe
             Print(output, "latencies", latencies);
             Print(output, "fullCollections", GC.CollectionCount(2) - fullCollections);
             Print(output, "mostRasters", mostRasters / Megabyte);
+            Print(output, "drawings", Sprite.ParsedBytes / Megabyte);
         }
 
         /// <summary>Runs to the next run's whistle, and answers the longest frame on the way, which is the one that built

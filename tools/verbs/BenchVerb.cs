@@ -190,7 +190,7 @@ public sealed record BenchVerb() : Verb(
         {
             var runs = stage == busiest ? busy : [PlayInWindow(stage, secondLaunch: false)];
             board.Note(string.Create(CultureInfo.InvariantCulture,
-                $"stage {stage}: art as pixels at most {runs[^1].One("mostRasters"):0.0} MB; at the goal, largest parts, MB: {runs[^1].Text("parts")}"));
+                $"stage {stage}: art as pixels at most {runs[^1].One("mostRasters"):0.0} MB, as drawings {runs[^1].One("drawings"):0.0} MB; at the goal, largest parts, MB: {runs[^1].Text("parts")}"));
             board.AtMost($"peak memory over stage {stage} of chapter {chapter}, against bare",
                 runs.Select(run => run.One("peak") / barePeak), 1.9, "×");
         }
@@ -214,7 +214,7 @@ public sealed record BenchVerb() : Verb(
         board.Note(string.Create(CultureInfo.InvariantCulture,
             $"at the title: {Statistics.Median([.. titles.Select(title => title.Megabytes)]):0} MB, bare {bareResident:0} MB; largest parts, MB: {titles[^1]}"));
         board.Note(string.Create(CultureInfo.InvariantCulture,
-            $"held by the game at the title, MB: managed heap {Median(starts, "managedHeap"):0.0} ({Median(starts, "managedCommitted"):0.0} committed), art as pixels {Median(starts, "rasters"):0.0}, GPU cache {Median(starts, "gpuCache"):0.0}, Skia's caches {Median(starts, "skiaCache"):0.0} and fonts {Median(starts, "fontCache"):0.0}"));
+            $"held by the game at the title, MB: managed heap {Median(starts, "managedHeap"):0.0} ({Median(starts, "managedCommitted"):0.0} committed), art as pixels {Median(starts, "rasters"):0.0}, art as drawings {Median(starts, "drawings"):0.0}, GPU cache {Median(starts, "gpuCache"):0.0}, Skia's caches {Median(starts, "skiaCache"):0.0} and fonts {Median(starts, "fontCache"):0.0}"));
     }
 
     static double Median(List<ProbeResult> runs, string name) => Statistics.Median([.. runs.Select(run => run.One(name))]);
