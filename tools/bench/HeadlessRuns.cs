@@ -48,6 +48,23 @@ public static class HeadlessRuns
         return new HeadlessRun(stage, TableStage.instance.GetChapter(stage), mostAlive, times);
     }
 
+    /// <summary>Plays a stage's route and counts the layers of a 1280×720 picture every so many frames.</summary>
+    public static List<Overdraw> Layers(int stage, int every)
+    {
+        var route = CourseFile.OfStage(stage).ReadRoutes().Crystals;
+        using var host = new SavedGame(Cleared: stage - 1).Launch();
+        var hero = host.StartRun();
+        var (player, counted) = (new RoutePlayer(route, host, hero), new List<Overdraw>());
+        for (var frame = 0; !hero.IsCleared && !GameStatus.isOver && frame < 180 * FramesPerSecond; frame++)
+        {
+            player.Step();
+            if (frame % every == 0)
+                counted.Add(Overdraw.Of(1280, 720));
+        }
+
+        return counted;
+    }
+
     /// <summary>A copy of the shipped files in which a stage's map is that stage laid end to end ten times.</summary>
     public static string WithLongMap(int stage, int times)
     {

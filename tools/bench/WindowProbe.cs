@@ -10,10 +10,17 @@ namespace Pebbo.Tools;
 /// or the game, played from the title through one stage and one retry. It prints its figures as <c>name=value</c> lines.</summary>
 public static unsafe class WindowProbe
 {
-    /// <summary>Frames that the empty window shows, so that its memory settles as the game's does.</summary>
+    /// <summary>Frames that the empty window shows at the least, so that its memory settles as the game's does.</summary>
     const int BareFrames = 120;
 
+    /// <summary>How long after its launch the empty window's memory is read, as the game's is at its title.</summary>
+    public static readonly TimeSpan Settled = TimeSpan.FromSeconds(8);
+
     const double StageLimitSeconds = 180;
+    const double Megabyte = 1024 * 1024;
+
+    /// <summary>The parts of the memory at a stage's goal that are named.</summary>
+    const int Parts = 8;
 
     /// <summary>A rise of the hero that a player can see, in world units: well under a pixel is not.</summary>
     const float RiseSeen = 0.001f;
@@ -30,7 +37,7 @@ public static unsafe class WindowProbe
         Surface(window.Gpu, out var surface);
         var handle = SDL_GL_GetCurrentWindow();
         var frames = new List<double>();
-        for (var frame = 0; frame < BareFrames; frame++)
+        for (var frame = 0; frame < BareFrames || SinceStart() < Settled.TotalSeconds; frame++)
         {
             var started = Stopwatch.GetTimestamp();
             SDL_Event happened;
@@ -45,6 +52,7 @@ public static unsafe class WindowProbe
         }
 
         Print(output, "peak", PeakMegabytes());
+        Print(output, "resident", ResidentParts.Read(Environment.ProcessId, parts: 0).Megabytes);
         Print(output, "frames", frames);
         surface.Dispose();
     }
@@ -84,12 +92,16 @@ public static unsafe class WindowProbe
 
         player.Until(() => ReadyPanel is PanelTitle, "the title");
         if (stage is not { } played)
+        {
+            PrintHeld(output, window.Gpu);
             return;
+        }
 
         player.Touch(((PanelTitle)ReadyPanel!).btnGameStart);
         var hero = player.AwaitRun();
         player.PlayStage(played, hero, output);
         Print(output, "peak", PeakMegabytes());
+        output.WriteLine($"parts={ResidentParts.Read(Environment.ProcessId, Parts)}");
 
         player.AwaitResult();
         player.Touch(((PanelResult)ReadyPanel!).btnRetry);
@@ -97,6 +109,20 @@ public static unsafe class WindowProbe
         Print(output, "retry", built);
         for (var frame = 0; frame < FramesAfterRetry; frame++)
             player.Frame(1.0 / Time.TargetFrameRate);
+    }
+
+    /// <summary>The parts of the memory that the game itself holds, as far as it can tell, in megabytes.</summary>
+    static void PrintHeld(TextWriter output, GRContext gpu)
+    {
+        GC.Collect();
+        Print(output, "managedHeap", GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte);
+        Print(output, "managedCommitted", GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte);
+        Print(output, "rasters", Graphics.RasterBytes / Megabyte);
+        Print(output, "drawings", Sprite.ParsedBytes / Megabyte);
+        gpu.GetResourceCacheUsage(out _, out var gpuBytes);
+        Print(output, "gpuCache", gpuBytes / Megabyte);
+        Print(output, "skiaCache", SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte);
+        Print(output, "fontCache", SKGraphics.GetFontCacheUsed() / Megabyte);
     }
 
     static UIPanelController? ReadyPanel =>
@@ -120,7 +146,7 @@ public static unsafe class WindowProbe
     static double PeakMegabytes()
     {
         var line = File.ReadLines("/proc/self/status").First(text => text.StartsWith("VmHWM:", StringComparison.Ordinal));
-        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024 / Megabyte;
     }
 
     static void Print(TextWriter output, string name, double value) =>
@@ -225,6 +251,7 @@ public static unsafe class WindowProbe
             var (frames, allocations, latencies) = (new List<double>(), new List<double>(), new List<double>());
             draws.Clear();
             var fullCollections = GC.CollectionCount(2);
+            var mostRasters = 0L;
             var next = 0;
             float? pressedAtY = null;
             pacer.Restart();
@@ -246,6 +273,7 @@ public static unsafe class WindowProbe
                     pressedAtY = hero.Pos.Y;
                 var (started, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
                 Frame(seconds);
+                mostRasters = Math.Max(mostRasters, Graphics.RasterBytes);
                 allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
                 frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
 
@@ -262,6 +290,8 @@ public static unsafe class WindowProbe
             Print(output, "allocations", allocations);
             Print(output, "latencies", latencies);
             Print(output, "fullCollections", GC.CollectionCount(2) - fullCollections);
+            Print(output, "mostRasters", mostRasters / Megabyte);
+            Print(output, "drawings", Sprite.ParsedBytes / Megabyte);
         }
 
         /// <summary>Runs to the next run's whistle, and answers the longest frame on the way, which is the one that built

@@ -14,6 +14,9 @@ public sealed record BenchVerb() : Verb(
     const int FramesPerSecond = 60;
     const int LongCourseCopies = 10;
 
+    /// <summary>Frames between the pictures whose layers are counted.</summary>
+    const int LayersEvery = 30;
+
     /// <summary>Timed runs are repeated, and the median is shown with the spread, unless the bench is asked to run once.</summary>
     const int Repeats = 3;
 
@@ -21,6 +24,9 @@ public sealed record BenchVerb() : Verb(
     const int LaunchesPerRepeat = 3;
 
     const string ProbeVerb = "probe";
+
+    /// <summary>The parts of the game's memory at its title that are named.</summary>
+    const int LargestParts = 12;
 
     /// <summary>The runtime settings of the game's own executable, which the window processes take on too.</summary>
     static readonly Dictionary<string, string> GameRuntime = new()
@@ -127,6 +133,10 @@ public sealed record BenchVerb() : Verb(
 
     static void Headless(Scoreboard board, int busiest, int repeats)
     {
+        var layers = HeadlessRuns.Layers(busiest, every: LayersEvery);
+        board.Note(string.Create(CultureInfo.InvariantCulture,
+            $"stage {busiest}, layers drawn on each pixel: median {Statistics.Median([.. layers.Select(each => each.Layers)]):0.00}, most {layers.Max(each => each.Layers):0.00}; pixels drawn {Overdraw.HeavyLayers} times or more: median {Statistics.Median([.. layers.Select(each => each.Heavy)]):P1}"));
+
         var resources = HeadlessRuns.WithLongMap(busiest, LongCourseCopies);
         try
         {
@@ -153,7 +163,7 @@ public sealed record BenchVerb() : Verb(
 
     static void Windows(Scoreboard board, int busiest, Dictionary<int, int> busiestOfChapters, int repeats)
     {
-        var (bare, starts, firstLaunch) = LaunchInTurns(busiest, repeats * LaunchesPerRepeat);
+        var (bare, starts, firstLaunch, titles) = LaunchInTurns(busiest, repeats * LaunchesPerRepeat);
         var (bareFirst, barePeak) = (Statistics.Median([.. bare.Select(run => run.One("first"))]),
             Statistics.Median([.. bare.Select(run => run.One("peak"))]));
         board.Note(string.Create(CultureInfo.InvariantCulture,
@@ -175,15 +185,18 @@ public sealed record BenchVerb() : Verb(
 
         board.AtMost("first picture, against the bare window's launched before it",
             starts.Select((run, i) => run.One("first") / bare[i].One("first")), 2, "×");
+        Title(board, bare, starts, titles);
         foreach (var (chapter, stage) in busiestOfChapters.OrderBy(entry => entry.Key))
         {
             var runs = stage == busiest ? busy : [PlayInWindow(stage, secondLaunch: false)];
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"stage {stage}: art as pixels at most {runs[^1].One("mostRasters"):0.0} MB, as drawings {runs[^1].One("drawings"):0.0} MB; at the goal, largest parts, MB: {runs[^1].Text("parts")}"));
             board.AtMost($"peak memory over stage {stage} of chapter {chapter}, against bare",
-                runs.Select(run => run.One("peak") / barePeak), 2.2, "×");
+                runs.Select(run => run.One("peak") / barePeak), 1.9, "×");
         }
 
         board.AtMost($"stage {busiest}: whole frame at the 99th percentile",
-            busy.Select(run => Statistics.Percentile(run.Many("frames"), 99)), 10, "ms");
+            busy.Select(run => Statistics.Percentile(run.Many("frames"), 99)), 8, "ms");
         board.AtMost($"stage {busiest}: longest frame from the whistle to the goal", busy.Select(run => run.Many("frames").Max()), 33, "ms");
         board.AtMost("bytes allocated in the median frame", busy.Select(run => Statistics.Median(run.Many("allocations"))), 256, "B");
         board.AtMost("full collections during a run", busy.Select(run => run.One("fullCollections")), 0, "");
@@ -191,28 +204,47 @@ public sealed record BenchVerb() : Verb(
         board.AtMost("frames from a jump press to the hero drawn moving", busy.Select(run => run.Many("latencies").Max()), 1, "");
     }
 
+    /// <summary>The game's memory at its title, read from outside its own executable, against the bare window's at the same
+    /// time after launch; and the parts of it, from outside and as the game counts them, so that a rise can be traced.</summary>
+    static void Title(Scoreboard board, List<ProbeResult> bare, List<ProbeResult> starts, List<ResidentParts> titles)
+    {
+        var bareResident = Statistics.Median([.. bare.Select(run => run.One("resident"))]);
+        board.AtMost($"memory at the title {WindowProbe.Settled.TotalSeconds:0} s after launch, against bare",
+            titles.Select((title, i) => title.Megabytes / bare[i * LaunchesPerRepeat].One("resident")), 1.6, "×");
+        board.Note(string.Create(CultureInfo.InvariantCulture,
+            $"at the title: {Statistics.Median([.. titles.Select(title => title.Megabytes)]):0} MB, bare {bareResident:0} MB; largest parts, MB: {titles[^1]}"));
+        board.Note(string.Create(CultureInfo.InvariantCulture,
+            $"held by the game at the title, MB: managed heap {Median(starts, "managedHeap"):0.0} ({Median(starts, "managedCommitted"):0.0} committed), art as pixels {Median(starts, "rasters"):0.0}, art as drawings {Median(starts, "drawings"):0.0}, GPU cache {Median(starts, "gpuCache"):0.0}, Skia's caches {Median(starts, "skiaCache"):0.0} and fonts {Median(starts, "fontCache"):0.0}"));
+    }
+
+    static double Median(List<ProbeResult> runs, string name) => Statistics.Median([.. runs.Select(run => run.One(name))]);
+
     static string Spread(List<ProbeResult> runs, string name, string format) => string.Join(", ",
         runs.Select(run => run.One(name).ToString(format, CultureInfo.InvariantCulture)));
 
     /// <summary>
     /// Launches the game to its title again and again, from a save that has reached a stage, each launch after an empty
-    /// window's, so that a busy spell on the machine falls on both. The first launch, which leaves the profile of what the
+    /// window's, so that a busy spell on the machine falls on both; every so often the game's own executable too, whose
+    /// memory is read from outside. The first launch, which leaves the profile of what the
     /// game compiles as it starts, is answered apart.
     /// </summary>
-    static (List<ProbeResult> Bare, List<ProbeResult> Game, ProbeResult FirstLaunch) LaunchInTurns(int stage, int count)
+    static (List<ProbeResult> Bare, List<ProbeResult> Game, ProbeResult FirstLaunch, List<ResidentParts> Titles) LaunchInTurns(
+        int stage, int count)
     {
         var folder = SaveAt(stage);
         try
         {
             var firstLaunch = Probe(["start", folder]);
-            var (bare, game) = (new List<ProbeResult>(), new List<ProbeResult>());
+            var (bare, game, titles) = (new List<ProbeResult>(), new List<ProbeResult>(), new List<ResidentParts>());
             for (var launch = 0; launch < count; launch++)
             {
                 bare.Add(Probe(["bare"]));
+                if (launch % LaunchesPerRepeat == 0)
+                    titles.Add(ResidentParts.OfLaunch(folder, WindowProbe.Settled, LargestParts));
                 game.Add(Probe(["start", folder]));
             }
 
-            return (bare, game, firstLaunch);
+            return (bare, game, firstLaunch, titles);
         }
         finally
         {
@@ -272,6 +304,8 @@ public sealed record BenchVerb() : Verb(
             .Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
 
         public double One(string name) => Many(name).Single();
+
+        public string Text(string name) => values.GetValueOrDefault(name, "");
 
         public List<double> Many(string name) => [.. values.GetValueOrDefault(name, "")
             .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(value => double.Parse(value, CultureInfo.InvariantCulture))];

@@ -151,15 +151,18 @@ public sealed partial class Painter
         if (source.Width <= 0 || source.Height <= 0 || rect.Width == 0 || rect.Height == 0)
             return;
 
-        // Only what is not clear is drawn, in the place it has within the whole.
-        var shown = SKRect.Intersect(source, Rasters.ContentOf(image));
-        if (shown.IsEmpty)
-            return;
-
+        // Only what is not clear is drawn, each part in the place it has within the whole.
         var overlap = Vector2.CopySign(new Vector2(Overlap) / AxisPixels(), rect.Size);
         var scale = (rect.Size + 2 * overlap) / new Vector2(source.Width, source.Height);
+        var shade = Shade(color, picturePaint);
         Push(new Matrix3x2(scale.X, 0, 0, -scale.Y, rect.Left - overlap.X, rect.Top + overlap.Y));
-        Put(Canvas, image, shown, new SKPoint(shown.Left - source.Left, shown.Top - source.Top), Shade(color, picturePaint));
+        foreach (var part in Rasters.ContentOf(image))
+        {
+            var shown = SKRect.Intersect(source, part);
+            if (!shown.IsEmpty)
+                Put(Canvas, image, shown, new SKPoint(shown.Left - source.Left, shown.Top - source.Top), shade);
+        }
+
         Pop();
     }
 

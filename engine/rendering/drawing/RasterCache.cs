@@ -32,8 +32,12 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>Clear pixels kept around what a raster shows, in pixels: smooth sampling reaches one pixel beyond.</summary>
     const int ClearMargin = 2;
 
+    /// <summary>The side of the squares, in pixels, of which those that hold nothing are not drawn.</summary>
+    const int Tile = 64;
+
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
-    readonly Dictionary<SKImage, SKRectI> contents = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<SKImage, SKRectI[]> contents = new(ReferenceEqualityComparer.Instance);
+    readonly SKRectI[] whole = new SKRectI[1];
     readonly List<(Sprite Sprite, float Density, Task<Painted> Work)> ahead = [];
     long screenPixels = SmallestScreen;
     int frame;
@@ -95,9 +99,18 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     public SKImage Rasterise(SKSizeI size, Action<SKCanvas> draw) => Uploaded(Paint(size, draw).Image);
 
-    /// <summary>The part of an image of art outside which all is clear; the whole of any other image.</summary>
-    public SKRectI ContentOf(SKImage image) =>
-        contents.TryGetValue(image, out var content) ? content : SKRectI.Create(image.Width, image.Height);
+    /// <summary>
+    /// The parts of an image of art outside which all is clear, none overlapping another, with a margin that smooth
+    /// sampling needs; the whole of any other image. Drawn side by side they show what the whole image would.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> ContentOf(SKImage image)
+    {
+        if (contents.TryGetValue(image, out var content))
+            return content;
+
+        whole[0] = SKRectI.Create(image.Width, image.Height);
+        return whole;
+    }
 
     static Painted Paint(Sprite sprite, SKSizeI size) => Paint(size, canvas => sprite.Paint(canvas, size));
 
@@ -151,12 +164,14 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         return uploaded;
     }
 
-    /// <summary>Finds the box around the pixels that are not clear, and whether every pixel is fully covered.</summary>
-    static SKRectI Measure(SKPixmap pixels, out bool opaque)
+    /// <summary>Finds the parts of the pixels that hold what is not clear, and whether every pixel is fully covered. A square
+    /// of the tiling is left out when nothing but clear lies in it or within the margin around it.</summary>
+    static SKRectI[] Measure(SKPixmap pixels, out bool opaque)
     {
         var (width, height) = (pixels.Width, pixels.Height);
         var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         var alpha = new Vector<uint>(0xff000000);
+        var used = new bool[(height + Tile - 1) / Tile, (width + Tile - 1) / Tile];
         var (left, top, right, bottom) = (width, height, 0, 0);
         opaque = true;
         for (var y = 0; y < height; y++)
@@ -167,14 +182,66 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             if (first < 0)
                 continue;
 
-            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+            var last = row.LastIndexOfAnyExcept(0u);
+            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
             (top, bottom) = (Math.Min(top, y), y + 1);
+            MarkUsed(used, row, y, first, last);
         }
 
         return right <= left
-            ? SKRectI.Empty
-            : new SKRectI(Math.Max(0, left - ClearMargin), Math.Max(0, top - ClearMargin),
-                Math.Min(width, right + ClearMargin), Math.Min(height, bottom + ClearMargin));
+            ? []
+            : Parts(used, new SKRectI(Math.Max(0, left - ClearMargin), Math.Max(0, top - ClearMargin),
+                Math.Min(width, right + ClearMargin), Math.Min(height, bottom + ClearMargin)));
+    }
+
+    /// <summary>Marks the squares of the tiling that a row of pixels, between its first and last not clear, reaches into,
+    /// margin included.</summary>
+    static void MarkUsed(bool[,] used, ReadOnlySpan<uint> row, int y, int first, int last)
+    {
+        var (bands, columns) = (used.GetLength(0), used.GetLength(1));
+        var (fromBand, toBand) = (Math.Max(0, (y - ClearMargin) / Tile), Math.Min(bands - 1, (y + ClearMargin) / Tile));
+        var (fromColumn, toColumn) = (Math.Max(0, (first - ClearMargin) / Tile), Math.Min(columns - 1, (last + ClearMargin) / Tile));
+        for (var column = fromColumn; column <= toColumn; column++)
+        {
+            var (from, to) = (Math.Max(0, column * Tile - ClearMargin), Math.Min(row.Length, (column + 1) * Tile + ClearMargin));
+            if (row[from..to].IndexOfAnyExcept(0u) < 0)
+                continue;
+
+            for (var band = fromBand; band <= toBand; band++)
+                used[band, column] = true;
+        }
+    }
+
+    /// <summary>The runs of used squares in each band, cut to a box; a run that continues one just above with the same
+    /// sides lengthens it.</summary>
+    static SKRectI[] Parts(bool[,] used, SKRectI box)
+    {
+        var (bands, columns) = (used.GetLength(0), used.GetLength(1));
+        var parts = new List<SKRectI>();
+        for (var band = 0; band < bands; band++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                if (!used[band, column])
+                    continue;
+
+                var end = column;
+                while (end + 1 < columns && used[band, end + 1])
+                    end++;
+                var part = SKRectI.Intersect(new SKRectI(column * Tile, band * Tile, (end + 1) * Tile, (band + 1) * Tile), box);
+                column = end;
+                if (part.IsEmpty)
+                    continue;
+
+                var above = parts.FindIndex(each => (each.Left, each.Right, each.Bottom) == (part.Left, part.Right, part.Top));
+                if (above >= 0)
+                    parts[above] = parts[above] with { Bottom = part.Bottom };
+                else
+                    parts.Add(part);
+            }
+        }
+
+        return [.. parts];
     }
 
     static bool IsOpaque(ReadOnlySpan<uint> row, Vector<uint> alpha)
@@ -273,8 +340,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         raster.Image.Dispose();
     }
 
-    /// <param name="Content">What is not clear, with a margin.</param>
-    readonly record struct Painted(SKImage Image, SKRectI Content);
+    /// <param name="Content">The parts that are not clear, with a margin.</param>
+    readonly record struct Painted(SKImage Image, SKRectI[] Content);
 
     sealed record Raster(Sprite Sprite, float Density, SKImage Image, long Bytes)
     {

@@ -96,6 +96,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Clear_squares_of_large_art_are_not_drawn_and_its_parts_join_without_a_seam()
+    {
+        // A see-through strip down the left, through two bands of the tiling, and a square at the top right.
+        var art = Art("-50 -50 100 100",
+            "<path d='M-50 -50h20v100h-20zM30 30h20v20h-20z' fill='red' fill-opacity='.5'/>");
+        Showing(new SpriteRenderer { Sprite = art }).EnterScene();
+        var half = new Color(0.5f, 0, 0.5f);
+
+        easel.AssertShows((10, 10, half), (10, 35, half), (10, 36, half), (10, 90, half), (90, 10, half), (90, 90, Color.Blue),
+            (50, 50, Color.Blue));
+        var layers = Pebbo.Tools.Overdraw.LayersOf(100, 100);
+
+        // The counts run from the top down; the picture's rows from the bottom up.
+        Assert.Equal(layers[(89 * 100) + 10], layers[(9 * 100) + 90] + 1);
+    }
+
+    [Fact]
     public void A_sliced_sprite_keeps_its_border_and_a_line_joins_its_points()
     {
         var frame = Art(
