@@ -41,6 +41,8 @@ sealed class TextLayout : IDisposable
 
     public int LineCount => lines.Count;
 
+    public IEnumerable<string> Lines => lines.Select(line => text.Plain[line.Start..line.End]);
+
     public Vector2 Size { get; private set; }
 
     public (SKTextBlob Glyphs, uint? Rgb)[] Runs { get; }
