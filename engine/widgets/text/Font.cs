@@ -13,8 +13,14 @@ public enum FontWeight { Bold, ExtraBold }
 /// </param>
 public sealed class Font(FontWeight weight, string family = "") : Component
 {
-    /// <summary>A family's file is read when a label first draws in it, so that a language not chosen costs nothing.</summary>
-    static readonly ConcurrentDictionary<(string, FontWeight), Lazy<SKTypeface>> Typefaces = new();
+    /// <summary>
+    /// A family's file is read when it is first needed, so that a language not chosen costs nothing; none stands for a
+    /// file that could not be read.
+    /// </summary>
+    static readonly ConcurrentDictionary<(string, FontWeight), Lazy<SKTypeface?>> Typefaces = new();
+
+    readonly FontWeight weight = weight;
+    readonly string family = family;
 
     static Font() => ProcessState.OnReset(() => Header.Replacement = Normal.Replacement = Number.Replacement = null);
 
@@ -31,15 +37,17 @@ public sealed class Font(FontWeight weight, string family = "") : Component
 
     public string Family => Shown.family;
 
-    internal SKTypeface Typeface =>
-        Typefaces.GetOrAdd((Family, Weight), key => new Lazy<SKTypeface>(() => Read(key.Item1, key.Item2))).Value;
+    /// <summary>Whether this font's own typeface file can be read; a missing or damaged one is drawn as the built-in.</summary>
+    public bool IsReadable => Load(family, weight) is not null;
+
+    internal SKTypeface Typeface => Load(Family, Weight) ?? Load("", Weight)!;
 
     Font Shown => Replacement is { } other && other != this ? other : this;
 
-    readonly FontWeight weight = weight;
-    readonly string family = family;
+    static SKTypeface? Load(string family, FontWeight weight) =>
+        Typefaces.GetOrAdd((family, weight), key => new Lazy<SKTypeface?>(() => Read(key.Item1, key.Item2))).Value;
 
-    static SKTypeface Read(string family, FontWeight weight)
+    static SKTypeface? Read(string family, FontWeight weight)
     {
         if (family == "")
         {
@@ -51,7 +59,7 @@ public sealed class Font(FontWeight weight, string family = "") : Component
         var path = Path.Combine(Platform.ShippedResources, "Fonts", $"{family}-{weight}.ttf");
         if (SKTypeface.FromFile(path) is { GlyphCount: > 0 } typeface)
             return typeface;
-        Log.Error($"The font {path} is missing or damaged; the built-in one is drawn instead");
-        return Read("", weight);
+        Log.Error($"The font {path} is missing or damaged");
+        return null;
     }
 }
