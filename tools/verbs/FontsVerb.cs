@@ -133,6 +133,6 @@ public sealed record FontsVerb()
         var errors = process.StandardError.ReadToEnd() + output.Result;
         process.WaitForExit();
         if (process.ExitCode != 0)
-            throw new IOException($"{program} {arguments[0]} failed: {errors.Trim()}");
+            throw new IOException($"{program} failed: {errors.Trim()}");
     }
 }

@@ -52,6 +52,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("NotoSansJP", "Pebboに星をいくつくれる？", 6, "Pebboに|星をいくつ|くれる？")]
     [InlineData("NotoSansKR", "점프 버튼을 짧게 톡 누르세요.", 6, "점프 버튼을|짧게 톡|누르세요.")]
     [InlineData("NotoSansThai", "กด·ปุ่ม·กลิ้ง·ค้าง·ไว้", 3, "กดปุ่ม|กลิ้ง|ค้างไว้")]
+    [InlineData("", "Mimo·Pebbo", 4, "Mimo|Pebbo")]
     public void A_line_breaks_where_its_script_allows(string family, string text, int ems, string lines)
     {
         var label = new Label
