@@ -70,21 +70,18 @@ public static partial class DeviceUtil
     }
 
     /// <summary>
-    /// The game's code for a whole locale, such as "zh_Hant_HK" or "pt-BR.UTF-8": Chinese by its script or region, as
-    /// the game offers Simplified and Traditional; any other by its bare language, as the game offers one form of each.
+    /// The game's code for a whole locale, such as "zh_Hant_HK" or "pt-BR.UTF-8". Chinese is Traditional by its script,
+    /// or without one by the regions that write it (Taiwan, Hong Kong, Macao), and Simplified otherwise; any other
+    /// language is its bare code, as the game offers one form of each.
     /// </summary>
-    public static string LanguageOf(string locale)
-    {
-        var code = locale.Split('.', '@')[0].ToLowerInvariant().Replace('_', '-');
-        var parts = code.Split('-');
-        return code switch
+    static string LanguageOf(string locale) =>
+        locale.Split('.', '@')[0].ToLowerInvariant().Split('-', '_') switch
         {
-            "zh" or "zh-rcn" or "zh-cn" or "zh-sg" or "zh-hans" or "zh-hans-cn" or "zh-hans-hk" or "zh-hans-mo" or "zh-hans-sg" => "zh-cn",
-            "zh-ttw" or "zh-tw" or "zh-hk" or "zh-mo" or "zh-hant" or "zh-hant-hk" or "zh-hant-tw" or "zh-hant-mo" => "zh-tw",
-            _ when parts[0] == "zh" => parts.Contains("hant") ? "zh-tw" : "zh-cn",
-            _ => parts[0],
+            ["zh", .. var rest] when rest.Contains("hant") || (!rest.Contains("hans") && rest.Any(part => part is "tw" or "ttw" or "hk" or "mo")) => "zh-tw",
+            ["zh", ..] => "zh-cn",
+            [var language, ..] => language,
+            [] => "",
         };
-    }
 
     public static string GetCountryCode(bool recheck = false) => FromLocale(ref countryCode, recheck);
 
