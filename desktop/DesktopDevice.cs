@@ -27,7 +27,8 @@ public sealed class DesktopDevice(Action<string> setClipboard, string? preferred
     /// <summary>The services are local, so the machine itself is network enough.</summary>
     public bool IsNetworkReachable => true;
 
-    public string Language => locale[0];
+    /// <summary>The whole locale, such as "zh-Hant-HK", for its script and region tell the forms of Chinese apart.</summary>
+    public string Language => string.Join('-', locale);
 
     public string Country => locale is [_, .., { Length: 2 } country] ? country : "";
 

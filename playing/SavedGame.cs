@@ -5,6 +5,9 @@ public sealed record SavedGame(int Cleared = 0, int Coins = 0, int Crystals = 0)
     /// <summary>The costumes owned besides the first; the last of them is worn.</summary>
     public int[] Costumes { get; init; } = [];
 
+    /// <summary>The language chosen in the settings; without one, the device's is taken at the first launch.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Launches the game with this save; it stands at the splash, and the title follows.</summary>
     public HeadlessHost Launch(Catalog? catalog = null, int framesPerSecond = 60, Func<Platform, Platform>? adjust = null)
     {
@@ -26,5 +29,7 @@ public sealed record SavedGame(int Cleared = 0, int Coins = 0, int Crystals = 0)
             data.AddCharacter(id);
             data.CurCharacter = id;
         }
+        if (Language is { } code)
+            LanguageSettings.instance.SetLanguageCode(code);
     }
 }

@@ -4,6 +4,7 @@ Verb[] verbs =
 [
     new BenchVerb(),
     new CoursesVerb(),
+    new FontsVerb(),
     new LayoutVerb(),
     new LoudnessVerb(),
     new MemoryVerb(),

@@ -6,15 +6,28 @@ namespace Pebbo.Tests;
 public sealed class DesktopDeviceTests
 {
     [Theory]
-    [InlineData("pt_BR", "pt", "BR")]
-    [InlineData("zh-Hans-CN", "zh-cn", "CN")]
-    [InlineData("sr-Latn", "sr", "")]
-    [InlineData("de", "de", "")]
-    public void The_systems_locale_gives_language_and_country(string locale, string language, string country)
+    [InlineData("pt_BR", "pt", "BR", "pt")]
+    [InlineData("de_AT", "de", "AT", "de")]
+    [InlineData("zh-Hans-CN", "zh-cn", "CN", "zh-cn")]
+    [InlineData("zh_SG", "zh-cn", "SG", "zh-cn")]
+    [InlineData("zh_TW", "zh-tw", "TW", "zh-tw")]
+    [InlineData("zh_HK", "zh-tw", "HK", "zh-tw")]
+    [InlineData("zh-Hant-MO", "zh-tw", "MO", "zh-tw")]
+    [InlineData("zh-Hant", "zh-tw", "", "zh-tw")]
+    [InlineData("ja_JP", "ja", "JP", "ja")]
+    [InlineData("ko_KR", "ko", "KR", "ko")]
+    [InlineData("th_TH", "th", "TH", "th")]
+    [InlineData("sr-Latn", "sr", "", "en")]
+    public void A_fresh_install_starts_in_the_language_that_the_systems_locale_names(
+        string locale, string language, string country, string shown)
     {
-        using var host = new HeadlessHost(adjust: platform => platform with { Device = new DesktopDevice(_ => { }, locale) });
+        var catalog = GameContent.Catalog();
+        catalog.FirstScene = null;
+        using var host = new HeadlessHost(catalog, adjust: platform => platform with { Device = new DesktopDevice(_ => { }, locale) });
 
         Assert.Equal((language, country), (DeviceUtil.GetLanguageCode(), DeviceUtil.GetCountryCode()));
+        LanguageSettings.instance.Init();
+        Assert.Equal(shown, Localization.Language);
     }
 
     [Fact]

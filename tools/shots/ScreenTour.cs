@@ -28,7 +28,7 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
     public List<int> Unplayed { get; } = [];
 
     /// <summary>A tour that saves a picture of every screen into a folder, and names each file in a report.</summary>
-    public static ScreenTour Saving(string folder, TextWriter report)
+    public static ScreenTour Saving(string folder, TextWriter report, string? language = null)
     {
         Directory.CreateDirectory(folder);
         var taken = 0;
@@ -37,7 +37,7 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
             var file = Path.Combine(folder, $"{++taken:D2}-{name}.png");
             host.SavePicture(file, Width, Height);
             report.WriteLine(file);
-        });
+        }, language);
     }
 
     /// <summary>The language whose texts are the longest, so that its screens show the tightest fits.</summary>

@@ -8,8 +8,8 @@ namespace Pebbo.Tools;
 /// <remarks>The window figures need a display: without <c>DISPLAY</c> the bench starts <c>Xvfb</c> for them.
 /// Each window is a process of its own, started afresh, so that every first (jump, coin, picture) is in what it measures.</remarks>
 public sealed record BenchVerb() : Verb(
-    "bench", "[headless | window] [once]",
-    "Measures a Release build's speed and memory beside their targets, each three times or once; uses DISPLAY, or else starts Xvfb.")
+    "bench", "[headless | window] [once] [language]",
+    "Measures a Release build's speed and memory beside their targets, each three times or once, with the game in its device's language or one given; uses DISPLAY, or else starts Xvfb.")
 {
     const int FramesPerSecond = 60;
     const int LongCourseCopies = 10;
@@ -36,8 +36,13 @@ public sealed record BenchVerb() : Verb(
         ["DOTNET_TieredPGO"] = "0",
     };
 
+    /// <summary>The language that the saves of the window runs have chosen; without one, the device's.</summary>
+    static string? language;
+
     public override int Run(string[] arguments)
     {
+        if (arguments is [not ProbeVerb, ..] && arguments[^1] is not ("once" or "headless" or "window"))
+            (language, arguments) = (arguments[^1], arguments[..^1]);
         var once = arguments is [.., "once"];
         switch (arguments)
         {
@@ -74,6 +79,8 @@ public sealed record BenchVerb() : Verb(
     static int Measure(string? part, int repeats)
     {
         var board = new Scoreboard(Console.Out);
+        if (language is not null)
+            board.Note($"the game in {language}");
         var (busiest, busiestOfChapters) = Survey(board);
         if (part != "window")
             Headless(board, busiest, repeats);
@@ -276,7 +283,11 @@ public sealed record BenchVerb() : Verb(
     static string SaveAt(int stage)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"pebbo-bench-{Guid.NewGuid():N}");
-        new SavedGame(Cleared: stage - 1).Launch(adjust: platform => platform with { DataFolder = folder }).Dispose();
+        using (var host = new SavedGame(Cleared: stage - 1) { Language = language }.Launch(adjust: platform => platform with { DataFolder = folder }))
+        {
+            if (language is not null && LanguageSettings.instance.GetLanguageCode() != language)
+                throw new UsageException();
+        }
         return folder;
     }
 

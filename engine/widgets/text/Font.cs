@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Korvo.Engine.Widgets;
@@ -6,10 +7,20 @@ namespace Korvo.Engine.Widgets;
 public enum FontWeight { Bold, ExtraBold }
 
 /// <summary>A typeface that labels share, and that can be pointed at another font when the language changes.</summary>
-public sealed class Font(FontWeight weight) : Component
+/// <param name="family">
+/// The shipped typeface files <c>Fonts/{family}-{weight}.ttf</c> among the resources, such as "NotoSansJP"; without
+/// one, the Latin and Cyrillic typeface built into the engine.
+/// </param>
+public sealed class Font(FontWeight weight, string family = "") : Component
 {
-    static readonly Lazy<SKTypeface>[] Typefaces =
-        Array.ConvertAll(Enum.GetValues<FontWeight>(), weight => new Lazy<SKTypeface>(() => Read(weight)));
+    /// <summary>
+    /// A family's file is read when it is first needed, so that a language not chosen costs nothing; none stands for a
+    /// file that could not be read.
+    /// </summary>
+    static readonly ConcurrentDictionary<(string, FontWeight), Lazy<SKTypeface?>> Typefaces = new();
+
+    readonly FontWeight weight = weight;
+    readonly string family = family;
 
     static Font() => ProcessState.OnReset(() => Header.Replacement = Normal.Replacement = Number.Replacement = null);
 
@@ -22,14 +33,33 @@ public sealed class Font(FontWeight weight) : Component
     /// <summary>The font that is drawn in place of this one.</summary>
     public Font? Replacement { get; set; }
 
-    public FontWeight Weight => Replacement is { } other && other != this ? other.Weight : weight;
+    public FontWeight Weight => Shown.weight;
 
-    internal SKTypeface Typeface => Typefaces[(int)Weight].Value;
+    public string Family => Shown.family;
 
-    static SKTypeface Read(FontWeight weight)
+    /// <summary>Whether this font's own typeface file can be read; a missing or damaged one is drawn as the built-in.</summary>
+    public bool IsReadable => Load(family, weight) is not null;
+
+    internal SKTypeface Typeface => Load(Family, Weight) ?? Load("", Weight)!;
+
+    Font Shown => Replacement is { } other && other != this ? other : this;
+
+    static SKTypeface? Load(string family, FontWeight weight) =>
+        Typefaces.GetOrAdd((family, weight), key => new Lazy<SKTypeface?>(() => Read(key.Item1, key.Item2))).Value;
+
+    static SKTypeface? Read(string family, FontWeight weight)
     {
-        using var file = typeof(Font).Assembly.GetManifestResourceStream($"Fonts/{weight}");
-        using var data = SKData.Create(file);
-        return SKTypeface.FromData(data);
+        if (family == "")
+        {
+            using var file = typeof(Font).Assembly.GetManifestResourceStream($"Fonts/{weight}");
+            using var data = SKData.Create(file);
+            return SKTypeface.FromData(data);
+        }
+
+        var path = Path.Combine(Platform.ShippedResources, "Fonts", $"{family}-{weight}.ttf");
+        if (SKTypeface.FromFile(path) is { GlyphCount: > 0 } typeface)
+            return typeface;
+        Log.Error($"The font {path} is missing or damaged");
+        return null;
     }
 }

@@ -64,6 +64,9 @@ public partial class Label : Widget
 
     public int LineCount => Layout.LineCount;
 
+    /// <summary>The lines as they are drawn, without the marks of colour and of word breaks.</summary>
+    public IEnumerable<string> Lines => Layout.Lines;
+
     public Vector2 TextSize => Layout.Size;
 
     public override Rect LocalBounds => Rect.Grown(Overflow == TextOverflow.Shrink ? FontSize : TextSize.Length());

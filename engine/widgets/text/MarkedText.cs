@@ -3,10 +3,18 @@ using System.Text;
 
 namespace Korvo.Engine.Widgets;
 
-/// <summary>A text with its colour tags taken out: "[RRGGBB]" begins a colour and "[-]" goes back to the one before.</summary>
+/// <summary>
+/// A text with its marks taken out: "[RRGGBB]" begins a colour and "[-]" goes back to the one before; a zero-width
+/// space marks where a line may break between words that its script writes without spaces, such as Thai's.
+/// </summary>
 sealed class MarkedText
 {
     const int TagLength = 8;
+
+    public const char WordBreak = '\u200B';
+
+    /// <summary>The places of the plain text where a word mark stood, in order.</summary>
+    readonly List<int> wordBreaks = [];
 
     /// <summary>Where the colour changes, in order; no colour means the label's own.</summary>
     readonly List<(int Start, uint? Rgb)> changes = [];
@@ -31,6 +39,11 @@ sealed class MarkedText
                 changes.Add((plain.Length, open.Peek()));
                 rest = after;
             }
+            else if (rest[0] == WordBreak)
+            {
+                wordBreaks.Add(plain.Length);
+                rest = rest[1..];
+            }
             else
             {
                 // Some cultures group digits with a narrow no-break space, which few fonts have.
@@ -42,6 +55,10 @@ sealed class MarkedText
     }
 
     public string Plain { get; }
+
+    /// <summary>Whether a line may end just before this place of the plain text.</summary>
+    public bool MayBreakBefore(int index) =>
+        index > 0 && index < Plain.Length && (wordBreaks.BinarySearch(index) >= 0 || LineBreaks.Between(Plain[index - 1], Plain[index]));
 
     /// <summary>Cuts a stretch of the plain text into pieces of one colour each.</summary>
     public IEnumerable<(Range Range, uint? Rgb)> Runs(int start, int end)

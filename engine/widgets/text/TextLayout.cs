@@ -41,6 +41,8 @@ sealed class TextLayout : IDisposable
 
     public int LineCount => lines.Count;
 
+    public IEnumerable<string> Lines => lines.Select(line => text.Plain[line.Start..line.End]);
+
     public Vector2 Size { get; private set; }
 
     public (SKTextBlob Glyphs, uint? Rgb)[] Runs { get; }
@@ -90,7 +92,7 @@ sealed class TextLayout : IDisposable
             var (start, end) = (paragraph.Start.Value, paragraph.End.Value);
             do
             {
-                var length = NextLineLength(text.Plain.AsSpan(start..end), room);
+                var length = NextLineLength(start, end, room);
                 var line = text.Plain.AsSpan(start, length).TrimEnd(' ');
                 lines.Add((start, start + line.Length, font.MeasureText(line)));
                 start = end - text.Plain.AsSpan((start + length)..end).TrimStart(' ').Length;
@@ -101,15 +103,18 @@ sealed class TextLayout : IDisposable
         Size = new Vector2(lines.Max(line => line.Width), font.Size + LineHeight * (lines.Count - 1));
     }
 
-    int NextLineLength(ReadOnlySpan<char> rest, float room)
+    /// <summary>How much of the paragraph's rest from <paramref name="start"/> goes on one line, ending where a line may.</summary>
+    int NextLineLength(int start, int end, float room)
     {
+        var rest = text.Plain.AsSpan(start..end);
         if (font.MeasureText(rest) <= room)
             return rest.Length;
         var fitting = Math.Clamp(font.BreakText(rest, room), 1, rest.Length);
-        if (fitting < rest.Length && rest[fitting] == ' ')
-            return fitting;
-        if (rest[..fitting].LastIndexOfAny(' ', '-') is > 0 and var gap)
-            return gap + 1;
+        for (var length = fitting; length > 0; length--)
+        {
+            if (text.MayBreakBefore(start + length))
+                return length;
+        }
         brokeWord = true;
         return fitting;
     }
@@ -123,9 +128,12 @@ sealed class TextLayout : IDisposable
             var x = -width * format.Alignment;
             foreach (var (range, rgb) in text.Runs(start, end))
             {
-                if (SKTextBlob.Create(text.Plain.AsSpan(range), font, new SKPoint(x, baseline)) is { } glyphs)
+                var (glyphs, advance) = Shaping.Needed(text.Plain.AsSpan(range))
+                    ? Shaping.Shape(text.Plain[range], font, new SKPoint(x, baseline))
+                    : (SKTextBlob.Create(text.Plain.AsSpan(range), font, new SKPoint(x, baseline)), font.MeasureText(text.Plain.AsSpan(range)));
+                if (glyphs is not null)
                     yield return (glyphs, rgb);
-                x += font.MeasureText(text.Plain.AsSpan(range));
+                x += advance;
             }
             baseline += LineHeight;
         }

@@ -69,14 +69,23 @@ public static partial class DeviceUtil
     public static void CheckLocale()
     {
         countryCode = Device.Current.Country.ToUpperInvariant();
-        languageCode = Device.Current.Language.ToLowerInvariant().Replace('_', '-') switch
-        {
-            "zh" or "zh-rcn" or "zh-sg" or "zh-hans" or "zh-hans-cn" or "zh-hans-hk" or "zh-hans-mo" or "zh-hans-sg" => "zh-cn",
-            "zh-ttw" or "zh-hk" or "zh-mo" or "zh-hant" or "zh-hant-hk" or "zh-hant-tw" or "zh-hant-mo" => "zh-tw",
-            var code => code,
-        };
+        languageCode = LanguageOf(Device.Current.Language);
         timeZoneId = Time.Clock.LocalTimeZone.Id;
     }
+
+    /// <summary>
+    /// The game's code for a whole locale, such as "zh_Hant_HK" or "pt-BR.UTF-8". Chinese is Traditional by its script,
+    /// or without one by the regions that write it (Taiwan, Hong Kong, Macao), and Simplified otherwise; any other
+    /// language is its bare code, as the game offers one form of each.
+    /// </summary>
+    static string LanguageOf(string locale) =>
+        locale.Split('.', '@')[0].ToLowerInvariant().Split('-', '_') switch
+        {
+            ["zh", .. var rest] when rest.Contains("hant") || (!rest.Contains("hans") && rest.Any(part => part is "tw" or "ttw" or "hk" or "mo")) => "zh-tw",
+            ["zh", ..] => "zh-cn",
+            [var language, ..] => language,
+            [] => "",
+        };
 
     public static string GetCountryCode(bool recheck = false) => FromLocale(ref countryCode, recheck);
 

@@ -32,9 +32,15 @@ public sealed class LanguageSettings : SingletonSO<LanguageSettings>
 
     public List<string> GetLanguageCodes() => settings.ConvertAll(setting => setting.language);
 
+    /// <summary>Points the shared fonts at the language's own and shows its texts; a language whose fonts cannot be read is shown as the first.</summary>
     public void Apply(string code)
     {
         var setting = this[code] ?? settings[0];
+        if (setting != settings[0] && !CanDraw(setting))
+        {
+            KorvoLog.Error(nameof(LanguageSettings), $"the fonts cannot be read, language={setting.language}", nameof(Apply));
+            setting = settings[0];
+        }
         Replace(Font.Header, setting.fontHeader);
         Replace(Font.Normal, setting.fontNormal);
         Replace(Font.Number, setting.fontNumber);
@@ -42,6 +48,10 @@ public sealed class LanguageSettings : SingletonSO<LanguageSettings>
         var known = Localization.KnownLanguages;
         Localization.Language = known is [var first, ..] && !known.Contains(setting.language) ? first : setting.language;
     }
+
+    static bool CanDraw(LanguageSetting setting) =>
+        ((string[])[setting.fontHeader, setting.fontNormal, setting.fontNumber])
+            .All(path => Resources.Load<SceneObject>(path)?.Find<Font>() is not { IsReadable: false });
 
     static void Replace(Font shared, string templatePath)
     {

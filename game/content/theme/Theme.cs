@@ -19,10 +19,21 @@ public static partial class Theme
     /// <summary>What lies over the game behind a card.</summary>
     public static readonly Color Veil = Color.Hex(0x2b1a33, 0.55f);
 
-    public static void Register(Catalog catalog) => catalog
-        .Add("Fonts/Header", () => new SceneObject("Header", new Font(FontWeight.ExtraBold)))
-        .Add("Fonts/Normal", () => new SceneObject("Normal", new Font(FontWeight.Bold)))
-        .Add("Fonts/Number", () => new SceneObject("Number", new Font(FontWeight.ExtraBold)));
+    /// <summary>The shipped typeface families for the scripts that the built-in one lacks.</summary>
+    static readonly string[] ScriptFonts = ["NotoSansJP", "NotoSansKR", "NotoSansSC", "NotoSansTC", "NotoSansThai"];
+
+    /// <summary>Registers the three font templates under "Fonts/", and each script's own under "Fonts/{family}/".</summary>
+    public static void Register(Catalog catalog)
+    {
+        foreach (var family in (string[])["", .. ScriptFonts])
+        {
+            var folder = family == "" ? "Fonts" : $"Fonts/{family}";
+            catalog
+                .Add($"{folder}/Header", () => new SceneObject("Header", new Font(FontWeight.ExtraBold, family)))
+                .Add($"{folder}/Normal", () => new SceneObject("Normal", new Font(FontWeight.Bold, family)))
+                .Add($"{folder}/Number", () => new SceneObject("Number", new Font(FontWeight.ExtraBold, family)));
+        }
+    }
 
     /// <summary>Puts a component on a new object, with more components and children, and answers it.</summary>
     public static T Part<T>(string name, T component, params ReadOnlySpan<SceneElement?> parts) where T : Component

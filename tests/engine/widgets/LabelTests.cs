@@ -44,6 +44,38 @@ public sealed class LabelTests : IDisposable
         Assert.InRange(label.TextSize.X, share, share * 1.3f);
     }
 
+    /// <remarks>"·" stands for the zero-width space that marks a break between words; "|" parts the expected lines.</remarks>
+    [Theory]
+    [InlineData("NotoSansJP", "あいう。え", 3, "あい|う。え")]
+    [InlineData("NotoSansJP", "あい「うえ", 3, "あい|「うえ")]
+    [InlineData("NotoSansSC", "你好吗？好", 3, "你好|吗？好")]
+    [InlineData("NotoSansJP", "Pebboに星をいくつくれる？", 6, "Pebboに|星をいくつ|くれる？")]
+    [InlineData("NotoSansKR", "점프 버튼을 짧게 톡 누르세요.", 6, "점프 버튼을|짧게 톡|누르세요.")]
+    [InlineData("NotoSansThai", "กด·ปุ่ม·กลิ้ง·ค้าง·ไว้", 3, "กดปุ่ม|กลิ้ง|ค้างไว้")]
+    [InlineData("", "Mimo·Pebbo", 4, "Mimo|Pebbo")]
+    public void A_line_breaks_where_its_script_allows(string family, string text, int ems, string lines)
+    {
+        var label = new Label
+        {
+            Text = text.Replace('·', '\u200B'),
+            Font = new Font(FontWeight.Bold, family),
+            FontSize = 40,
+            Size = new(40 * ems + 1, 400),
+            Overflow = TextOverflow.Wrap,
+        };
+
+        Assert.Equal(lines.Split('|'), label.Lines);
+        Assert.False(label.Overflows || label.LacksGlyph);
+    }
+
+    [Fact]
+    public void Thai_without_word_marks_has_nowhere_to_break()
+    {
+        var label = new Label { Text = "กดปุ่มกลิ้งค้างไว้", Font = new Font(FontWeight.Bold, "NotoSansThai"), FontSize = 40, Size = new(121, 400), Overflow = TextOverflow.Wrap };
+
+        Assert.True(label.Overflows);
+    }
+
     [Theory]
     [InlineData("Größe Tiếng Việt ığş Прыжок\n1\u202F000", false)]
     [InlineData("跳", true)]

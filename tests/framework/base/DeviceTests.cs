@@ -32,7 +32,7 @@ public sealed class DeviceTests : HostedTest
     [Theory]
     [InlineData("zh_HK", "zh-tw")]
     [InlineData("zh", "zh-cn")]
-    [InlineData("pt_BR", "pt-br")]
+    [InlineData("pt_BR", "pt")]
     public void The_locale_is_normalised_and_read_again_only_on_request(string reported, string code)
     {
         Assert.Equal("en", DeviceUtil.GetLanguageCode());

@@ -14,7 +14,8 @@ public sealed class LanguageTests : IDisposable
 
     public LanguageTests()
     {
-        var catalog = GameContent.Catalog().Add("Localization", () => Table);
+        var catalog = GameContent.Catalog().Add("Localization", () => Table)
+            .Add("Fonts/Lost/Normal", () => new SceneObject("Normal", new Font(FontWeight.Bold, "Lost")));
         catalog.FirstScene = null;
         host = new HeadlessHost(catalog);
     }
@@ -97,6 +98,19 @@ public sealed class LanguageTests : IDisposable
 
         Assert.Equal(("@hat", "@hat"), (Localization2.Get("@hat"), Localization2.Get("@hat")));
         Assert.Contains(fault, Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void A_language_whose_fonts_cannot_be_read_is_shown_in_the_first_and_kept_for_the_next_start()
+    {
+        host.ExpectErrors();
+        Languages.settings[Languages.settings.FindIndex(setting => setting.language == "de")] =
+            new LanguageSetting { language = "de", fontNormal = "Fonts/Lost/Normal" };
+
+        Languages.SetLanguageCode("de");
+
+        Assert.Equal(("Hat", "de", ""), (Localization2.Get("@hat"), Languages.GetLanguageCode(), Font.Normal.Family));
+        Assert.Contains(host.Errors, error => error.Contains("language=de"));
     }
 
     [Fact]

@@ -79,10 +79,10 @@ public sealed partial class EveryNameTests : IDisposable
     }
 
     [Fact]
-    public void Every_text_key_in_the_code_the_tables_and_the_templates_is_written_in_all_ten_languages()
+    public void Every_text_key_in_the_code_the_tables_and_the_templates_is_written_in_all_fifteen_languages()
     {
         var table = Localization.Table;
-        string[] ten = ["en", "de", "fr", "es", "it", "pt", "id", "tr", "vi", "ru"];
+        string[] fifteen = ["en", "de", "fr", "es", "it", "pt", "id", "tr", "vi", "ru", "ja", "ko", "zh-cn", "zh-tw", "th"];
         var inCode = Code.SelectMany(LiteralsIn).SelectMany(KeysIn);
         var inTables = Directory.GetFiles(Path.Combine(App.Platform.ResourceFolder, "Table"), "*.csv").SelectMany(file => KeysIn(File.ReadAllText(file)));
         var inTemplates = catalog.Paths.Select(Resources.Load<object>).OfType<SceneObject>()
@@ -93,9 +93,9 @@ public sealed partial class EveryNameTests : IDisposable
             .Concat(Enumerable.Range(0, Tip.Count).Select(number => Tip.At(number).Text));
         var keys = inCode.Concat(inTables).Concat(inTemplates).Concat(named).Distinct().ToList();
 
-        Assert.Equal(ten, table.Languages);
+        Assert.Equal(fifteen, table.Languages);
         Assert.InRange(keys.Count, 80, table.Keys.Count);
-        Assert.All(keys, key => Assert.All(ten, language => Assert.False(string.IsNullOrWhiteSpace(table.Find(key, language)), $"{key} in {language}")));
+        Assert.All(keys, key => Assert.All(fifteen, language => Assert.False(string.IsNullOrWhiteSpace(table.Find(key, language)), $"{key} in {language}")));
     }
 
     /// <summary>Whole keys only: a literal that ends in a dot or an underscore is the start of a key that is built.</summary>

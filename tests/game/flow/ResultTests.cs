@@ -155,7 +155,7 @@ public sealed class ResultTests
         using var game = TestGame.Running(With(StagePieces.Spike(1)));
         foreach (var language in Localization.KnownLanguages)
         {
-            Localization.Language = language;
+            LanguageSettings.instance.Apply(language);
             SceneObject[] panels =
             [
                 game.Display.SceneObject,

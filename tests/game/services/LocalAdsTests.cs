@@ -72,7 +72,7 @@ public sealed class LocalAdsTests : IDisposable
     {
         foreach (var language in LanguageSettings.instance.GetLanguageCodes())
         {
-            Localization.Language = language;
+            LanguageSettings.instance.Apply(language);
             for (var number = 0; number < Tip.Count; number++)
             {
                 var strip = ServiceScreen.Open<AdStrip>(ServiceScreen.BannerPath)!;

@@ -126,7 +126,7 @@ public sealed class LocalGameServiceTests : IDisposable
 
         foreach (var language in LanguageSettings.instance.GetLanguageCodes())
         {
-            Localization.Language = language;
+            LanguageSettings.instance.Apply(language);
             Assert.All(Scenes.FindAll<RecordsScreen>(), screen => Assert.NotEmpty(ServiceScene.TextsOf(screen)));
         }
     }

@@ -15,6 +15,11 @@ public class EveryScreenTests
     [InlineData("tr")]
     [InlineData("vi")]
     [InlineData("ru")]
+    [InlineData("ja")]
+    [InlineData("ko")]
+    [InlineData("zh-cn")]
+    [InlineData("zh-tw")]
+    [InlineData("th")]
     public void Every_text_on_every_screen_fits_and_has_its_glyphs_in_the_devices_language(string language)
     {
         var faults = new List<string>();

@@ -42,7 +42,7 @@ public sealed class SettingTests : MenuTest
         var button = OpenSettings().btnLanguage;
         Assert.Equal("Deutsch", button.FindBelow<Label>()!.Text);
 
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 14; i++)
             Click(button);
         Assert.Equal("English", button.FindBelow<Label>()!.Text);
     }
