@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -206,7 +205,7 @@ sealed class PrefsFile(string folder) : IDisposable
             text.Append(CultureInfo.InvariantCulture, $"{key.Length}:{key}{kind}{shown.Length}:{shown}");
         }
 
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+        return Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
     static bool IsWellFormed(string text)

@@ -34,6 +34,7 @@ public sealed record BenchVerb() : Verb(
         ["DOTNET_GCgen0size"] = "0x400000",
         ["DOTNET_gcConcurrent"] = "0",
         ["DOTNET_TieredPGO"] = "0",
+        ["DOTNET_TC_CallCountThreshold"] = "1000",
     };
 
     /// <summary>The language that the saves of the window runs have chosen; without one, the device's.</summary>

@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Digest = System.Security.Cryptography.MD5;
 
 namespace Korvo;
 
@@ -15,27 +14,20 @@ public static class ConvertUtil
 
     public static byte[] KORVO_AES_IV => Utf8(CipherSettings.instance.aesVector);
 
-    public static string MD5(Stream data) => Convert.ToHexStringLower(Digest.HashData(data));
+    public static string MD5(Stream data) => Convert.ToHexStringLower(Md5.HashData(data));
 
-    public static string MD5(string data) => Convert.ToHexStringLower(Digest.HashData(Utf8(data)));
+    public static string MD5(string data) => Convert.ToHexStringLower(Md5.HashData(Utf8(data)));
 
     public static string MD5Sum(string data) => MD5(data);
 
-    public static int MD5HashToInt(string input) => BinaryPrimitives.ReadInt32LittleEndian(Digest.HashData(Utf8(input)));
+    public static int MD5HashToInt(string input) => BinaryPrimitives.ReadInt32LittleEndian(Md5.HashData(Utf8(input)));
 
-    /// <summary>Loads the system's cryptography, whose first digest and first cipher take long. Safe on any thread.</summary>
+    /// <summary>Readies the digest and the cipher, whose first use would otherwise fall into the first picture. Safe on any
+    /// thread.</summary>
     public static void WarmUpCryptography()
     {
-        _ = Digest.HashData([]);
-        using var aes = CreateAES(new byte[16], new byte[16]);
-        _ = aes.EncryptCbc(new byte[16], aes.IV);
-    }
-
-    public static Aes CreateAES(byte[] key, byte[] iv)
-    {
-        var aes = Aes.Create();
-        (aes.Mode, aes.Padding, aes.Key, aes.IV) = (CipherMode.CBC, PaddingMode.PKCS7, key, iv);
-        return aes;
+        _ = Md5.HashData([]);
+        _ = new AesCbc(new byte[16]).Encrypt(new byte[16], new byte[16]);
     }
 
     /// <summary>Without a vector, draws a fresh one and writes it in front of the cipher text.</summary>
@@ -53,8 +45,7 @@ public static class ConvertUtil
             text = Convert.ToBase64String(iv) + VectorEnd;
         }
 
-        using var aes = CreateAES(key, iv);
-        text += Convert.ToBase64String(aes.EncryptCbc(Utf8(data), iv));
+        text += Convert.ToBase64String(new AesCbc(key).Encrypt(Utf8(data), iv));
         return safeBase64 ? Base64ToWebSafeBase64(text) : text;
     }
 
@@ -75,8 +66,7 @@ public static class ConvertUtil
             (iv, data) = (Convert.FromBase64String(vector), cipherText);
         }
 
-        using var aes = CreateAES(key, iv);
-        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(data), iv));
+        return Encoding.UTF8.GetString(new AesCbc(key).Decrypt(Convert.FromBase64String(data), iv));
     }
 
     public static string EncryptData(string? data, byte[]? iv = null, bool safeBase64 = false) =>

@@ -45,4 +45,54 @@ public sealed class ConvertUtilTests : HostedTest
         Assert.Equal(["A", "BA", "BC"], [codec.Encode(0), codec.Encode(3), codec.Encode(5)]);
         Assert.Equal([5, 1], [codec.Decode("BC"), codec.Decode("AAB")]);
     }
+
+    [Theory]
+    [InlineData(16, 0)]
+    [InlineData(16, 1)]
+    [InlineData(24, 15)]
+    [InlineData(32, 16)]
+    [InlineData(32, 17)]
+    [InlineData(16, 1000)]
+    public void The_cipher_matches_the_systems_at_every_key_size_and_length(int keyBytes, int length)
+    {
+        var random = new Random(keyBytes * 1000 + length);
+        var (key, iv, data) = (new byte[keyBytes], new byte[16], new byte[length]);
+        random.NextBytes(key);
+        random.NextBytes(iv);
+        random.NextBytes(data);
+        using var system = Aes.Create();
+        system.Key = key;
+
+        var cipherText = new AesCbc(key).Encrypt(data, iv);
+
+        Assert.Equal(system.EncryptCbc(data, iv), cipherText);
+        Assert.Equal(data, new AesCbc(key).Decrypt(cipherText, iv));
+    }
+
+    [Fact]
+    public void A_wrong_key_vector_or_length_is_a_cipher_error()
+    {
+        var key = new byte[16];
+        var cipherText = new AesCbc(key).Encrypt("coins"u8, new byte[16]);
+        key[0] = 1;
+
+        Assert.Throws<CryptographicException>(() => new AesCbc(key).Decrypt(cipherText, new byte[16]));
+        Assert.Throws<CryptographicException>(() => new AesCbc(key).Decrypt(cipherText[..15], new byte[16]));
+        Assert.Throws<CryptographicException>(() => new AesCbc(key).Decrypt(cipherText, new byte[8]));
+        Assert.Throws<CryptographicException>(() => new AesCbc(new byte[20]));
+    }
+
+    [Fact]
+    public void The_digests_match_the_systems_across_block_edges()
+    {
+        var data = new byte[300];
+        new Random(7).NextBytes(data);
+        foreach (var length in new[] { 0, 1, 55, 56, 63, 64, 65, 119, 120, 128, 300 })
+        {
+            Assert.Equal(MD5.HashData(data.AsSpan(0, length)), Md5.HashData(data.AsSpan(0, length)));
+            Assert.Equal(SHA256.HashData(data.AsSpan(0, length)), Sha256.HashData(data.AsSpan(0, length)));
+        }
+
+        Assert.Equal(MD5.HashData(data), Md5.HashData(new MemoryStream(data)));
+    }
 }

@@ -1,0 +1,75 @@
+using System.Buffers.Binary;
+using System.Numerics;
+
+namespace Korvo.Engine;
+
+/// <summary>The 256-bit digest of the preferences file, computed here so that reading it loads no cipher library.</summary>
+public static class Sha256
+{
+    const int BlockBytes = 64;
+    const int LengthBytes = 8;
+
+    static readonly uint[] Constants =
+    [
+        0x428a2f98, 0x71374491, 0xb5c0fbcf, 0xe9b5dba5, 0x3956c25b, 0x59f111f1, 0x923f82a4, 0xab1c5ed5,
+        0xd807aa98, 0x12835b01, 0x243185be, 0x550c7dc3, 0x72be5d74, 0x80deb1fe, 0x9bdc06a7, 0xc19bf174,
+        0xe49b69c1, 0xefbe4786, 0x0fc19dc6, 0x240ca1cc, 0x2de92c6f, 0x4a7484aa, 0x5cb0a9dc, 0x76f988da,
+        0x983e5152, 0xa831c66d, 0xb00327c8, 0xbf597fc7, 0xc6e00bf3, 0xd5a79147, 0x06ca6351, 0x14292967,
+        0x27b70a85, 0x2e1b2138, 0x4d2c6dfc, 0x53380d13, 0x650a7354, 0x766a0abb, 0x81c2c92e, 0x92722c85,
+        0xa2bfe8a1, 0xa81a664b, 0xc24b8b70, 0xc76c51a3, 0xd192e819, 0xd6990624, 0xf40e3585, 0x106aa070,
+        0x19a4c116, 0x1e376c08, 0x2748774c, 0x34b0bcb5, 0x391c0cb3, 0x4ed8aa4a, 0x5b9cca4f, 0x682e6ff3,
+        0x748f82ee, 0x78a5636f, 0x84c87814, 0x8cc70208, 0x90befffa, 0xa4506ceb, 0xbef9a3f7, 0xc67178f2,
+    ];
+
+    public static byte[] HashData(ReadOnlySpan<byte> data)
+    {
+        uint[] state = [0x6a09e667, 0xbb67ae85, 0x3c6ef372, 0xa54ff53a, 0x510e527f, 0x9b05688c, 0x1f83d9ab, 0x5be0cd19];
+        var whole = data.Length / BlockBytes * BlockBytes;
+        for (var at = 0; at < whole; at += BlockBytes)
+            Mix(state, data.Slice(at, BlockBytes));
+
+        // The rest, a one bit, zeros, and the length in bits, fill one or two more blocks.
+        var rest = data.Length - whole;
+        Span<byte> tail = stackalloc byte[2 * BlockBytes];
+        tail.Clear();
+        data[whole..].CopyTo(tail);
+        tail[rest] = 0x80;
+        var tailBytes = rest + 1 + LengthBytes <= BlockBytes ? BlockBytes : 2 * BlockBytes;
+        BinaryPrimitives.WriteUInt64BigEndian(tail[(tailBytes - LengthBytes)..], (ulong)data.Length * 8);
+        for (var at = 0; at < tailBytes; at += BlockBytes)
+            Mix(state, tail.Slice(at, BlockBytes));
+
+        var digest = new byte[32];
+        for (var i = 0; i < state.Length; i++)
+            BinaryPrimitives.WriteUInt32BigEndian(digest.AsSpan(4 * i), state[i]);
+        return digest;
+    }
+
+    static void Mix(uint[] state, ReadOnlySpan<byte> block)
+    {
+        Span<uint> words = stackalloc uint[64];
+        for (var i = 0; i < 16; i++)
+            words[i] = BinaryPrimitives.ReadUInt32BigEndian(block[(4 * i)..]);
+        for (var i = 16; i < 64; i++)
+        {
+            var (early, late) = (words[i - 15], words[i - 2]);
+            var s0 = BitOperations.RotateRight(early, 7) ^ BitOperations.RotateRight(early, 18) ^ (early >> 3);
+            var s1 = BitOperations.RotateRight(late, 17) ^ BitOperations.RotateRight(late, 19) ^ (late >> 10);
+            words[i] = words[i - 16] + s0 + words[i - 7] + s1;
+        }
+
+        var (a, b, c, d, e, f, g, h) = (state[0], state[1], state[2], state[3], state[4], state[5], state[6], state[7]);
+        for (var i = 0; i < 64; i++)
+        {
+            var sum1 = BitOperations.RotateRight(e, 6) ^ BitOperations.RotateRight(e, 11) ^ BitOperations.RotateRight(e, 25);
+            var first = h + sum1 + ((e & f) ^ (~e & g)) + Constants[i] + words[i];
+            var sum0 = BitOperations.RotateRight(a, 2) ^ BitOperations.RotateRight(a, 13) ^ BitOperations.RotateRight(a, 22);
+            var second = sum0 + ((a & b) ^ (a & c) ^ (b & c));
+            (h, g, f, e, d, c, b, a) = (g, f, e, d + first, c, b, a, first + second);
+        }
+
+        uint[] mixed = [a, b, c, d, e, f, g, h];
+        for (var i = 0; i < state.Length; i++)
+            state[i] += mixed[i];
+    }
+}
