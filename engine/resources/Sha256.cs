@@ -6,9 +6,6 @@ namespace Korvo.Engine;
 /// <summary>The 256-bit digest of the preferences file, computed here so that reading it loads no cipher library.</summary>
 public static class Sha256
 {
-    const int BlockBytes = 64;
-    const int LengthBytes = 8;
-
     static readonly uint[] Constants =
     [
         0x428a2f98, 0x71374491, 0xb5c0fbcf, 0xe9b5dba5, 0x3956c25b, 0x59f111f1, 0x923f82a4, 0xab1c5ed5,
@@ -21,29 +18,7 @@ public static class Sha256
         0x748f82ee, 0x78a5636f, 0x84c87814, 0x8cc70208, 0x90befffa, 0xa4506ceb, 0xbef9a3f7, 0xc67178f2,
     ];
 
-    public static byte[] HashData(ReadOnlySpan<byte> data)
-    {
-        uint[] state = [0x6a09e667, 0xbb67ae85, 0x3c6ef372, 0xa54ff53a, 0x510e527f, 0x9b05688c, 0x1f83d9ab, 0x5be0cd19];
-        var whole = data.Length / BlockBytes * BlockBytes;
-        for (var at = 0; at < whole; at += BlockBytes)
-            Mix(state, data.Slice(at, BlockBytes));
-
-        // The rest, a one bit, zeros, and the length in bits, fill one or two more blocks.
-        var rest = data.Length - whole;
-        Span<byte> tail = stackalloc byte[2 * BlockBytes];
-        tail.Clear();
-        data[whole..].CopyTo(tail);
-        tail[rest] = 0x80;
-        var tailBytes = rest + 1 + LengthBytes <= BlockBytes ? BlockBytes : 2 * BlockBytes;
-        BinaryPrimitives.WriteUInt64BigEndian(tail[(tailBytes - LengthBytes)..], (ulong)data.Length * 8);
-        for (var at = 0; at < tailBytes; at += BlockBytes)
-            Mix(state, tail.Slice(at, BlockBytes));
-
-        var digest = new byte[32];
-        for (var i = 0; i < state.Length; i++)
-            BinaryPrimitives.WriteUInt32BigEndian(digest.AsSpan(4 * i), state[i]);
-        return digest;
-    }
+    public static byte[] HashData(ReadOnlySpan<byte> data) => BlockDigest.Hash(data, [0x6a09e667, 0xbb67ae85, 0x3c6ef372, 0xa54ff53a, 0x510e527f, 0x9b05688c, 0x1f83d9ab, 0x5be0cd19], Mix, bigEndian: true);
 
     static void Mix(uint[] state, ReadOnlySpan<byte> block)
     {

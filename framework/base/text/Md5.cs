@@ -6,9 +6,6 @@ namespace Korvo;
 /// <summary>The 128-bit digest of the save's check codes, computed here so that reading a save loads no cipher library.</summary>
 public static class Md5
 {
-    const int BlockBytes = 64;
-    const int LengthBytes = 8;
-
     static readonly int[] Shifts =
     [
         7, 12, 17, 22, 7, 12, 17, 22, 7, 12, 17, 22, 7, 12, 17, 22,
@@ -27,29 +24,7 @@ public static class Md5
         return HashData(all.GetBuffer().AsSpan(0, (int)all.Length));
     }
 
-    public static byte[] HashData(ReadOnlySpan<byte> data)
-    {
-        uint[] state = [0x67452301, 0xefcdab89, 0x98badcfe, 0x10325476];
-        var whole = data.Length / BlockBytes * BlockBytes;
-        for (var at = 0; at < whole; at += BlockBytes)
-            Mix(state, data.Slice(at, BlockBytes));
-
-        // The rest, a one bit, zeros, and the length in bits, fill one or two more blocks.
-        var rest = data.Length - whole;
-        Span<byte> tail = stackalloc byte[2 * BlockBytes];
-        tail.Clear();
-        data[whole..].CopyTo(tail);
-        tail[rest] = 0x80;
-        var tailBytes = rest + 1 + LengthBytes <= BlockBytes ? BlockBytes : 2 * BlockBytes;
-        BinaryPrimitives.WriteUInt64LittleEndian(tail[(tailBytes - LengthBytes)..], (ulong)data.Length * 8);
-        for (var at = 0; at < tailBytes; at += BlockBytes)
-            Mix(state, tail.Slice(at, BlockBytes));
-
-        var digest = new byte[16];
-        for (var i = 0; i < state.Length; i++)
-            BinaryPrimitives.WriteUInt32LittleEndian(digest.AsSpan(4 * i), state[i]);
-        return digest;
-    }
+    public static byte[] HashData(ReadOnlySpan<byte> data) => BlockDigest.Hash(data, [0x67452301, 0xefcdab89, 0x98badcfe, 0x10325476], Mix, bigEndian: false);
 
     static void Mix(uint[] state, ReadOnlySpan<byte> block)
     {
