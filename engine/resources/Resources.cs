@@ -36,7 +36,7 @@ public static class Resources
 
     /// <summary>As <see cref="Load{T}"/>, for a resource that must be there.</summary>
     public static T Require<T>(string path) where T : class =>
-        Load<T>(path) ?? throw new ResourceException(path, $"is missing, or is not a {typeof(T).Name}.", file: FileOf(typeof(T), path));
+        Load<T>(path) ?? throw new ResourceException(path, "is missing, or does not hold what the game reads from it.", file: FileOf(typeof(T), path));
 
     /// <summary>Whether a resource is written in code, in the catalogue, rather than read from a file, which a damaged
     /// disk or an interrupted copy can cut short.</summary>

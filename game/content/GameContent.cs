@@ -23,7 +23,7 @@ public static class GameContent
         // Without these the game would run on empty defaults; without the cipher settings it would store values that no
         // later start could check, and so lose them.
         var catalog = new Catalog { PrefsCheck = EncryptedPrefs.Check }
-            .Requires<CipherSettings>(nameof(CipherSettings))
+            .Requires(CipherSettings.Require)
             .Requires<GameSettings>(nameof(GameSettings))
             .Requires<LanguageSettings>(nameof(LanguageSettings))
             .Requires<TagData>(nameof(TagData))

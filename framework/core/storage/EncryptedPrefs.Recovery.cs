@@ -4,8 +4,6 @@ namespace Korvo;
 
 public static partial class EncryptedPrefs
 {
-    const int CheckCodePrefixLength = 27;
-
     /// <summary>The main file's values and the spare's as they were read at start, for a value that proves damaged only
     /// when its user looks at it.</summary>
     static IReadOnlyDictionary<string, object>?[] copies = [null, null];
@@ -78,9 +76,9 @@ public static partial class EncryptedPrefs
             throw Stopped($"The cipher settings cannot be read: {fault.Message}");
         }
 
-        return prefix.Length == CheckCodePrefixLength
+        return prefix.Length == CipherSettings.CheckCodePrefixLength
             ? prefix
-            : throw Stopped($"The cipher settings are missing, or hold no check code prefix of {CheckCodePrefixLength} characters.");
+            : throw Stopped($"The cipher settings are missing, or hold no check code prefix of {CipherSettings.CheckCodePrefixLength} characters.");
 
         static CipherSettingsException Stopped(string reason)
         {

@@ -148,6 +148,26 @@ public sealed class EncryptedPrefsTests : HostedTest
             File.ReadAllBytes(Assert.Single(Directory.GetFiles(Host.DataFolder, name + ".damaged-*")))));
     }
 
+    [Theory]
+    [InlineData("t7Lq-vN2x.Hd9s%Wm4c#Ge8z$U", "k#4wq8$ep.Rz-my%k#4wq8$ep.Rz-my%", "%ym-zR.pe$8qw4#k", "check code prefix")]
+    [InlineData(null, "k#4wq8$ep.Rz-my%k#4wq8$ep.Rz-my%", "%ym-zR.pe$8qw4#k", "check code prefix")]
+    [InlineData("t7Lq-vN2x.Hd9s%Wm4c#Ge8z$Ub", "short", "%ym-zR.pe$8qw4#k", "cipher key")]
+    [InlineData("t7Lq-vN2x.Hd9s%Wm4c#Ge8z$Ub", "k#4wq8$ep.Rz-my%k#4wq8$ep.Rz-my%", "", "cipher vector")]
+    [InlineData("t7Lq-vN2x.Hd9s%Wm4c#Ge8z$Ub", "k#4wq8$ep.Rz-my%k#4wq8$ep.Rz-my%", "%ym-zR.pe$8qw4#k", null)]
+    public void Cipher_settings_that_cannot_serve_are_refused_before_the_game_starts(string? prefix, string key, string vector, string? problem)
+    {
+        Host.ExpectErrors();
+        Content.Add(nameof(CipherSettings), () => new CipherSettings { checkCodePrefix = prefix!, aesKey = key, aesVector = vector });
+        Host.Restart();
+
+        var fault = Record.Exception(CipherSettings.Require);
+
+        if (problem is null)
+            Assert.Null(fault);
+        else
+            Assert.Contains(problem, Assert.IsType<ResourceException>(fault).Problem);
+    }
+
     static readonly string[] Names = ["prefs.json", "prefs.spare.json"];
 
     IEnumerable<byte[]> Files() =>
