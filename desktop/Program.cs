@@ -16,7 +16,8 @@ static string? Play()
     {
         using var folder = new DataFolder();
         LogFile.Open(folder.Location);
-        StartUpProfile.Follow(folder.Location);
+        Graphics.KeepDrawingsIn(folder.Location);
+        StartUpProfile.Follow(folder.Location, GameContent.FirstPictureIsKept());
 
         // All of these take about as long as opening the window does.
         GameContent.WarmUp();

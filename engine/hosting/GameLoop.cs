@@ -92,6 +92,7 @@ public sealed class GameLoop : IDisposable
             Broadcast(Hook.Quit);
             Scenes.Unload(everything: true);
             Prefs.Close();
+            Graphics.FinishKeeping();
         }
         else
         {

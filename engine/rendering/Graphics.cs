@@ -71,15 +71,33 @@ public static class Graphics
     /// <summary>Draws in every way that sprites are drawn, since a GPU compiles a program at its first use.</summary>
     public static IEnumerable<Action<SKCanvas>> WarmUpDrawings() => Painter.WarmUpDrawings();
 
-    /// <summary>Loads and exercises the SVG reader, whose first file takes long, and reads shipped art ahead. Safe on any
-    /// thread.</summary>
+    /// <summary>Reads shipped art ahead; unless all of it is kept from an earlier launch, loads and exercises the SVG
+    /// reader first, whose first file takes long. Safe on any thread.</summary>
     /// <param name="art">Resource paths of sprites that are soon drawn, such as those of the first picture.</param>
     public static void WarmUpSvgReader(params string[] art)
     {
-        SvgDrawing.WarmUp();
-        SvgDrawing.ReadEarly(art.Select(path => Path.Combine(Platform.ShippedResources, path + ".svg"))
-            .Where(File.Exists).Select(File.ReadAllText));
+        var texts = ShippedArt(art);
+        if (!SvgDrawing.AllKept(texts))
+            SvgDrawing.WarmUp();
+        SvgDrawing.ReadEarly(texts);
     }
+
+    /// <summary>Whether shipped art is drawn from kept drawings, without the SVG reader.</summary>
+    /// <param name="art">Resource paths of sprites.</param>
+    public static bool AreDrawingsKept(params string[] art) => SvgDrawing.AllKept(ShippedArt(art));
+
+    /// <summary>The name of the assembly that reads SVG text, which is loaded only when art is not kept.</summary>
+    public const string SvgReader = SvgDrawing.Reader;
+
+    static List<string> ShippedArt(string[] art) => [.. art.Select(path => Path.Combine(Platform.ShippedResources, path + ".svg"))
+        .Where(File.Exists).Select(File.ReadAllText)];
+
+    /// <summary>Keeps the drawings of the art read from now on in the data folder, for later launches to draw without
+    /// reading the art again, or with null nowhere; a host calls it before anything is drawn, and it holds for the process.</summary>
+    public static void KeepDrawingsIn(string? dataFolder) => KeptDrawings.KeepIn(dataFolder);
+
+    /// <summary>Waits a little for the drawings still being written.</summary>
+    internal static void FinishKeeping() => KeptDrawings.Finish();
 
     internal static void EnterScene() => sceneIsCold = true;
 

@@ -20,8 +20,12 @@ public sealed record ResidentParts(double Megabytes, IReadOnlyList<(string Part,
         var home = Path.Combine(Path.GetTempPath(), $"pebbo-home-{Guid.NewGuid():N}");
         var data = Path.Combine(home, "Pebbo");
         Directory.CreateDirectory(data);
-        foreach (var file in Directory.EnumerateFiles(dataFolder))
-            File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+        foreach (var file in Directory.EnumerateFiles(dataFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(data, Path.GetRelativePath(dataFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
         try
         {
             var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Pebbo.exe" : "Pebbo"))

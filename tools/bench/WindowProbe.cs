@@ -62,7 +62,8 @@ public static unsafe class WindowProbe
     public static void Game(int? stage, string dataFolder, TextWriter output)
     {
         Memory.ReturnLargeBlocksWhenFreed();
-        StartUpProfile.Follow(dataFolder);
+        Graphics.KeepDrawingsIn(dataFolder);
+        StartUpProfile.Follow(dataFolder, GameContent.FirstPictureIsKept());
         GameContent.WarmUp();
         var content = Task.Run(GameContent.Catalog);
         using var window = new Window(dataFolder);
@@ -83,6 +84,7 @@ public static unsafe class WindowProbe
         Graphics.Gpu = window.Gpu;
         var player = new Player(window, loop).Watching();
         player.First();
+        window.SetIcon(Sprite.Load(Brand.Icon).ToTexture());
 
         // Printed only now, since the first line written costs time of its own.
         Print(output, "first", SinceStart());

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
@@ -39,12 +40,18 @@ static partial class SvgDrawing
 
     /// <summary>The drawing, with the corner of its viewBox at the origin. A drawing that is still being read ahead is
     /// waited for.</summary>
-    public static SKPicture Parse(string svg) => ReadAhead.TryRemove(svg, out var early) ? early.Value : ParseNow(svg);
+    public static SKPicture Parse(string svg) => ReadAhead.TryRemove(svg, out var early) ? early.Value : Read(svg);
+
+    /// <summary>The assembly of <see cref="SKSvg"/>, named without loading it.</summary>
+    public const string Reader = "Svg.Skia";
+
+    /// <summary>Whether every one of the texts has its drawing kept, so that reading them needs no SVG reader.</summary>
+    public static bool AllKept(IEnumerable<string> svgs) => svgs.All(KeptDrawings.Has);
 
     /// <summary>Reads drawings on this thread, for <see cref="Parse"/> to hand out when they are asked for.</summary>
     public static void ReadEarly(IEnumerable<string> svgs)
     {
-        var drawings = svgs.Select(svg => ReadAhead.GetOrAdd(svg, text => new Lazy<SKPicture>(() => ParseNow(text)))).ToList();
+        var drawings = svgs.Select(svg => ReadAhead.GetOrAdd(svg, text => new Lazy<SKPicture>(() => Read(text)))).ToList();
         foreach (var drawing in drawings)
             _ = drawing.Value;
     }
@@ -64,9 +71,21 @@ static partial class SvgDrawing
         RegexOptions.IgnoreCase)]
     private static partial Regex OutsideReference();
 
-    static SKPicture ParseNow(string svg)
+    static SKPicture Read(string svg)
     {
         RefuseOutsideReferences(svg);
+        if (KeptDrawings.Find(svg) is { } kept)
+            return kept;
+
+        var picture = ParseNow(svg);
+        KeptDrawings.Keep(svg, picture);
+        return picture;
+    }
+
+    /// <summary>Apart, so that the SVG reader is loaded only when a drawing is not kept.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static SKPicture ParseNow(string svg)
+    {
         lock (Gate)
         {
             using var document = new SKSvg();
@@ -79,7 +98,7 @@ static partial class SvgDrawing
         }
     }
 
-    public static void WarmUp() => Parse(Sampler).Dispose();
+    public static void WarmUp() => ParseNow(Sampler).Dispose();
 
     static float[] Numbers(string list) => Array.ConvertAll(
         list.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries), text => float.Parse(text, CultureInfo.InvariantCulture));

@@ -1,0 +1,118 @@
+using System.Text;
+using SkiaSharp;
+using Task = System.Threading.Tasks.Task;
+
+namespace Korvo.Engine;
+
+/// <summary>
+/// Drawings once read from their SVG text, kept in a folder in Skia's own form, so that a later launch shows its art without
+/// loading the SVG reader, which takes more memory than all the art it reads. A drawing is found by a digest of its text,
+/// so that art that has changed is read anew; each file carries a digest of the rest of it, and one that does not match is
+/// read anew too. Keeping is only a saving: a folder that cannot be read or written costs nothing but the time.
+/// </summary>
+static class KeptDrawings
+{
+    /// <summary>Skia reads the pictures of its own version alone.</summary>
+    static readonly string FolderName = $"drawings-{SkiaSharpVersion.Native}";
+
+    const string Extension = ".drawing";
+    const int DigestBytes = 32;
+
+    /// <summary>Far beyond the largest drawing of the game; anything larger is no drawing of ours.</summary>
+    const long MostBytes = 16 * 1024 * 1024;
+
+    /// <summary>How long the end of a game waits for drawings still being written.</summary>
+    static readonly TimeSpan MostWait = TimeSpan.FromSeconds(2);
+
+    static readonly List<Task> Writing = [];
+    static volatile string? folder;
+
+    /// <summary>Where drawings are kept from now on; nowhere without a data folder.</summary>
+    public static void KeepIn(string? dataFolder) => folder = dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
+
+    /// <summary>Whether a drawing of the text is kept, without reading it.</summary>
+    public static bool Has(string svg) => folder is { } place && File.Exists(FileOf(place, svg));
+
+    /// <summary>The drawing kept for a text, or null when there is none that is whole.</summary>
+    public static SKPicture? Find(string svg)
+    {
+        if (folder is not { } place)
+            return null;
+
+        var file = FileOf(place, svg);
+        try
+        {
+            var found = new FileInfo(file);
+            if (!found.Exists || found.Length <= DigestBytes || found.Length > MostBytes)
+                return null;
+
+            var bytes = File.ReadAllBytes(file);
+            var drawing = bytes.AsSpan(DigestBytes);
+            if (bytes.AsSpan(0, DigestBytes).SequenceEqual(Sha256.HashData(drawing)) && SKPicture.Deserialize(drawing) is { } picture)
+                return picture;
+
+            File.Delete(file);
+            return null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps a drawing of a text, on another thread.</summary>
+    public static void Keep(string svg, SKPicture picture)
+    {
+        if (folder is not { } place)
+            return;
+
+        using var data = picture.Serialize();
+        var bytes = new byte[DigestBytes + data.Size];
+        data.AsSpan().CopyTo(bytes.AsSpan(DigestBytes));
+        Sha256.HashData(bytes.AsSpan(DigestBytes)).CopyTo(bytes, 0);
+        var file = FileOf(place, svg);
+        lock (Writing)
+        {
+            Writing.RemoveAll(task => task.IsCompleted);
+            Writing.Add(Task.Run(() => Write(place, file, bytes)));
+        }
+    }
+
+    /// <summary>Waits a little for the drawings still being written, so that what this game read is kept for the next.</summary>
+    public static void Finish()
+    {
+        Task[] pending;
+        lock (Writing)
+        {
+            pending = [.. Writing];
+            Writing.Clear();
+        }
+
+        Task.WaitAll(pending, MostWait);
+    }
+
+    /// <summary>Whole or not at all: a file cut short by the end of the process keeps its temporary name.</summary>
+    static void Write(string place, string file, byte[] bytes)
+    {
+        var temporary = $"{file}.{Path.GetRandomFileName()}.tmp";
+        try
+        {
+            Directory.CreateDirectory(place);
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    static string FileOf(string place, string svg) =>
+        Path.Combine(place, Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(svg))) + Extension);
+}
