@@ -17,7 +17,7 @@ static string? Play()
         using var folder = new DataFolder();
         LogFile.Open(folder.Location);
         Graphics.KeepDrawingsIn(folder.Location);
-        StartUpProfile.Follow(folder.Location, GameContent.FirstPictureIsKept());
+        StartUpProfile.Follow(folder.Location, Graphics.HasKeptDrawings);
 
         // All of these take about as long as opening the window does.
         GameContent.WarmUp();

@@ -6,14 +6,14 @@ namespace Pebbo.Desktop;
 /// <summary>
 /// What the game compiles as it starts, recorded in the data folder while it runs and compiled on another core at the next
 /// start, ahead of need. A profile of another build is of no use and is replaced. Following a profile loads every assembly
-/// that it names: when the art of the first picture is drawn from kept drawings, a profile that names the SVG reader is
-/// let go, so that the start does without the reader and records a profile that does too.
+/// that it names: once art is drawn from kept drawings, a profile that names the SVG reader is let go, so that the start
+/// does without the reader and records a profile that does too.
 /// </summary>
 static class StartUpProfile
 {
     const string FileName = "startup.profile";
 
-    /// <param name="artIsKept">Whether the art of the first picture is drawn from kept drawings.</param>
+    /// <param name="artIsKept">Whether an earlier launch has kept the drawings of its art.</param>
     public static void Follow(string dataFolder, bool artIsKept)
     {
         if (!Directory.Exists(dataFolder))

@@ -76,21 +76,18 @@ public static class Graphics
     /// <param name="art">Resource paths of sprites that are soon drawn, such as those of the first picture.</param>
     public static void WarmUpSvgReader(params string[] art)
     {
-        var texts = ShippedArt(art);
+        var texts = art.Select(path => Path.Combine(Platform.ShippedResources, path + ".svg"))
+            .Where(File.Exists).Select(File.ReadAllText).ToList();
         if (!SvgDrawing.AllKept(texts))
             SvgDrawing.WarmUp();
         SvgDrawing.ReadEarly(texts);
     }
 
-    /// <summary>Whether shipped art is drawn from kept drawings, without the SVG reader.</summary>
-    /// <param name="art">Resource paths of sprites.</param>
-    public static bool AreDrawingsKept(params string[] art) => SvgDrawing.AllKept(ShippedArt(art));
+    /// <summary>Whether drawings have been kept by an earlier launch, which then drew its art from them.</summary>
+    public static bool HasKeptDrawings => KeptDrawings.Any;
 
     /// <summary>The name of the assembly that reads SVG text, which is loaded only when art is not kept.</summary>
     public const string SvgReader = SvgDrawing.Reader;
-
-    static List<string> ShippedArt(string[] art) => [.. art.Select(path => Path.Combine(Platform.ShippedResources, path + ".svg"))
-        .Where(File.Exists).Select(File.ReadAllText)];
 
     /// <summary>Keeps the drawings of the art read from now on in the data folder, for later launches to draw without
     /// reading the art again, or with null nowhere; a host calls it before anything is drawn, and it holds for the process.</summary>

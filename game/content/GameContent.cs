@@ -18,9 +18,6 @@ public static class GameContent
         _ = Task.Run(Localization.WarmUpReader);
     }
 
-    /// <summary>Whether the art of the first picture is drawn from drawings kept by an earlier launch.</summary>
-    public static bool FirstPictureIsKept() => Graphics.AreDrawingsKept(Brand.Splash, Brand.Logo);
-
     public static Catalog Catalog()
     {
         // Without these the game would run on empty defaults; without the cipher settings it would store values that no

@@ -63,7 +63,7 @@ public static unsafe class WindowProbe
     {
         Memory.ReturnLargeBlocksWhenFreed();
         Graphics.KeepDrawingsIn(dataFolder);
-        StartUpProfile.Follow(dataFolder, GameContent.FirstPictureIsKept());
+        StartUpProfile.Follow(dataFolder, Graphics.HasKeptDrawings);
         GameContent.WarmUp();
         var content = Task.Run(GameContent.Catalog);
         using var window = new Window(dataFolder);

@@ -30,6 +30,9 @@ static class KeptDrawings
     /// <summary>Where drawings are kept from now on; nowhere without a data folder.</summary>
     public static void KeepIn(string? dataFolder) => folder = dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
 
+    /// <summary>Whether any drawing is kept.</summary>
+    public static bool Any => folder is { } place && Directory.Exists(place);
+
     /// <summary>Whether a drawing of the text is kept, without reading it.</summary>
     public static bool Has(string svg) => folder is { } place && File.Exists(FileOf(place, svg));
 
