@@ -21,9 +21,7 @@ public sealed class DesktopDeviceTests
     public void A_fresh_install_starts_in_the_language_that_the_systems_locale_names(
         string locale, string language, string country, string shown)
     {
-        var catalog = GameContent.Catalog();
-        catalog.FirstScene = null;
-        using var host = new HeadlessHost(catalog, adjust: platform => platform with { Device = new DesktopDevice(_ => { }, locale) });
+        using var host = ContentHost.Open(adjust: platform => platform with { Device = new DesktopDevice(_ => { }, locale) });
 
         Assert.Equal((language, country), (DeviceUtil.GetLanguageCode(), DeviceUtil.GetCountryCode()));
         LanguageSettings.instance.Init();

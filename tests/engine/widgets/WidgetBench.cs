@@ -5,9 +5,7 @@ sealed class WidgetBench : IDisposable
 {
     public WidgetBench(Catalog? catalog = null)
     {
-        catalog ??= GameContent.Catalog();
-        catalog.FirstScene = null;
-        Host = new HeadlessHost(catalog);
+        Host = ContentHost.Open(catalog);
         Root = WidgetRoot.Build().EnterScene();
     }
 

@@ -14,10 +14,8 @@ public sealed class LanguageTests : IDisposable
 
     public LanguageTests()
     {
-        var catalog = GameContent.Catalog().Add("Localization", () => Table)
-            .Add("Fonts/Lost/Normal", () => new SceneObject("Normal", new Font(FontWeight.Bold, "Lost")));
-        catalog.FirstScene = null;
-        host = new HeadlessHost(catalog);
+        host = ContentHost.Open(GameContent.Catalog().Add("Localization", () => Table)
+            .Add("Fonts/Lost/Normal", () => new SceneObject("Normal", new Font(FontWeight.Bold, "Lost"))));
     }
 
     static LanguageSettings Languages => LanguageSettings.instance;

@@ -14,11 +14,7 @@ public sealed partial class EveryNameTests : IDisposable
     readonly Catalog catalog = GameContent.Catalog();
     readonly HeadlessHost host;
 
-    public EveryNameTests()
-    {
-        catalog.FirstScene = null;
-        host = new HeadlessHost(catalog);
-    }
+    public EveryNameTests() => host = ContentHost.Open(catalog);
 
     public void Dispose() => host.Dispose();
 

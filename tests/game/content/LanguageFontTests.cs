@@ -9,12 +9,7 @@ public sealed class LanguageFontTests : IDisposable
 
     readonly HeadlessHost host;
 
-    public LanguageFontTests()
-    {
-        var catalog = GameContent.Catalog();
-        catalog.FirstScene = null;
-        host = new HeadlessHost(catalog);
-    }
+    public LanguageFontTests() => host = ContentHost.Open();
 
     public void Dispose() => host.Dispose();
 

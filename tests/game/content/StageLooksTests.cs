@@ -11,9 +11,7 @@ public sealed class StageLooksTests : IDisposable
 
     public StageLooksTests()
     {
-        var catalog = GameContent.Catalog();
-        catalog.FirstScene = null;
-        host = new HeadlessHost(catalog);
+        host = ContentHost.Open();
         new SceneObject("Camera", camera).At(0, 0, -10).EnterScene();
     }
 

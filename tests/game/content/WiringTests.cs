@@ -10,11 +10,7 @@ public sealed class WiringTests : IDisposable
     readonly Catalog catalog = GameContent.Catalog();
     readonly HeadlessHost host;
 
-    public WiringTests()
-    {
-        catalog.FirstScene = null;
-        host = new HeadlessHost(catalog);
-    }
+    public WiringTests() => host = ContentHost.Open(catalog);
 
     public void Dispose() => host.Dispose();
 

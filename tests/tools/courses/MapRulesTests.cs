@@ -16,9 +16,7 @@ public sealed class MapRulesTests
     [InlineData("no clear trigger at the end", "The last zone has no \"ClearTrigger\".")]
     public void Each_broken_rule_of_a_map_is_named(string fault, string expected)
     {
-        var catalog = GameContent.Catalog();
-        catalog.FirstScene = null;
-        using var host = new HeadlessHost(catalog);
+        using var host = ContentHost.Open();
         var map = Courses.With(StagePieces.Spike(1))
             .PutMover(StagePieces.Walker(1), new(20, StagePieces.FloorTop), new(18, StagePieces.FloorTop), 16, 1, patrols: true)
             .Put(StagePieces.Coin, 14, 1)
