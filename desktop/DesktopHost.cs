@@ -15,6 +15,7 @@ sealed unsafe class DesktopHost : IDisposable
     readonly Action present;
     readonly InputTranslator translator = new();
     readonly FramePacer pacer = new(() => SDL_GetTicksNS() / Nanoseconds, seconds => SDL_DelayNS((ulong)(seconds * Nanoseconds)));
+    static volatile bool closeAsked;
     bool lostFocus;
     bool minimised;
     bool sceneIsNew;
@@ -39,8 +40,6 @@ sealed unsafe class DesktopHost : IDisposable
 
     public void Run()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         loop.Step(1.0 / Time.TargetFrameRate, present);
         SetIcon();
 
@@ -92,11 +91,19 @@ sealed unsafe class DesktopHost : IDisposable
         return $"{PtrToStringUTF8(first.language)}_{PtrToStringUTF8(first.country)}".TrimEnd('_');
     }
 
-    /// <summary>A signal closes the game as the window's button does, so that all is saved.</summary>
+    /// <summary>
+    /// From here on the signal closes the game as the window's button does, so that all is saved. One that comes while
+    /// the game is still starting closes it once it runs.
+    /// </summary>
+    public static PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, Close);
+
     static void Close(PosixSignalContext signal)
     {
+        (closeAsked, signal.Cancel) = (true, true);
+
+        // Wakes a game that sleeps in the background.
         var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
-        signal.Cancel = SDL_PushEvent(&quit);
+        _ = SDL_PushEvent(&quit);
     }
 
     void Step(double seconds)
@@ -110,6 +117,9 @@ sealed unsafe class DesktopHost : IDisposable
     /// <summary>In the background this sleeps until the game is back.</summary>
     void TakeEvents()
     {
+        if (closeAsked)
+            App.Quit();
+
         SDL_Event happened;
         while (!App.WantsToQuit && (loop.InBackground ? SDL_WaitEvent(&happened) : SDL_PollEvent(&happened)))
             Handle(happened);

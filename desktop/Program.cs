@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pebbo.Desktop;
 using Task = System.Threading.Tasks.Task;
 
@@ -12,6 +13,8 @@ return 1;
 // What stopped the game, if anything did.
 static string? Play()
 {
+    using var interrupt = DesktopHost.CloseOn(PosixSignal.SIGINT);
+    using var terminate = DesktopHost.CloseOn(PosixSignal.SIGTERM);
     try
     {
         using var folder = new DataFolder();

@@ -26,7 +26,7 @@ sealed unsafe class Window : IDisplay, IDisposable
     {
         this.dataFolder = dataFolder;
         SetHints();
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!StartVideo())
             throw new StartException($"Pebbo needs a display and found none ({SDL_GetError()}).");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
@@ -179,6 +179,25 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_GetWindowPosition(handle, &x, &y);
         SDL_GetWindowSize(handle, &width, &height);
         return new WindowPlace(width, height, x, y);
+    }
+
+    /// <summary>
+    /// A display that is named may turn a connection away for a moment, as while it starts or is busy: it is asked again
+    /// for a short while before the game gives up. Where no display is named, the answer is final.
+    /// </summary>
+    static bool StartVideo()
+    {
+        const int Tries = 20;
+        var named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        for (var tried = 1; !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO); tried++)
+        {
+            if (!named || tried == Tries)
+                return false;
+            Thread.Sleep(100);
+        }
+
+        return true;
     }
 
     static void SetHints()
