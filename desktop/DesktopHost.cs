@@ -34,7 +34,7 @@ sealed unsafe class DesktopHost : IDisposable
             Seed = Random.Shared.Next(),
         };
         loop = new GameLoop(platform, content);
-        Graphics.Gpu = window.Gpu;
+        window.UseForGraphics();
         Scenes.Loaded += _ => sceneIsNew = true;
     }
 
@@ -111,7 +111,7 @@ sealed unsafe class DesktopHost : IDisposable
         (var drawsNewScene, sceneIsNew) = (sceneIsNew, false);
         loop.Step(seconds, present);
         if (drawsNewScene)
-            Memory.Collect();
+            Memory.EnterScene();
     }
 
     /// <summary>In the background this sleeps until the game is back.</summary>

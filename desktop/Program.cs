@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Pebbo.Desktop;
 using Task = System.Threading.Tasks.Task;
 
-Memory.ReturnLargeBlocksWhenFreed();
+Memory.SetUpAllocator();
 if (Play() is not { } fault)
     return 0;
 

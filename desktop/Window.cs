@@ -13,6 +13,7 @@ sealed unsafe class Window : IDisplay, IDisposable
 
     readonly SDL_Window* handle;
     readonly SDL_GLContextState* context;
+    readonly delegate* unmanaged<void> glFlush;
     readonly bool waitsForDisplay;
     readonly string dataFolder;
     SKSurface? surface;
@@ -40,6 +41,7 @@ sealed unsafe class Window : IDisplay, IDisposable
         context = handle is null ? null : SDL_GL_CreateContext(handle);
         Gpu = (context is null ? null : CreateGpu())
             ?? throw new StartException($"Pebbo needs OpenGL and could not start it ({SDL_GetError()}).");
+        glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
 
         waitsForDisplay = SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(handle, WindowPlace.MinimumWidth, WindowPlace.MinimumHeight);
@@ -122,6 +124,17 @@ sealed unsafe class Window : IDisplay, IDisposable
         var framebuffer = new GRGlFramebufferInfo(0, GlRgba8);
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, framebuffer);
         surface = SKSurface.Create(Gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    /// <summary>Has the engine draw with this window's GPU, handing it each part of a picture as soon as it is drawn.</summary>
+    public void UseForGraphics() => (Graphics.Gpu, Graphics.Submit) = (Gpu, Submit);
+
+    /// <summary>Has the GPU start on what has been drawn. Without GL's own call, one in software waits for the whole picture.</summary>
+    void Submit()
+    {
+        Gpu.Flush();
+        if (glFlush is not null)
+            glFlush();
     }
 
     /// <summary>Has the GPU carry out a drawing that the next picture covers.</summary>

@@ -16,11 +16,18 @@ public static class Graphics
     {
         painter?.Dispose();
         ColdTemplates.Clear();
-        (painter, Gpu, sceneIsCold) = (null, null, false);
+        (painter, Gpu, Submit, sceneIsCold) = (null, null, null, false);
     });
 
     /// <summary>Set by a host before its first picture; without one all is drawn in memory.</summary>
     public static GRContext? Gpu { get; set; }
+
+    /// <summary>
+    /// Hands what has been drawn so far on to the GPU. A host sets it where the GPU starts on a picture only when it is
+    /// handed on, as a rasteriser in software does: a picture is then handed on in parts, and the first are filled in
+    /// on other cores while the rest is drawn.
+    /// </summary>
+    public static Action? Submit { get; set; }
 
     /// <summary>How often art has been turned into pixels so far.</summary>
     public static int Rasterisations => Painter.Rasters.Made;
@@ -39,6 +46,7 @@ public static class Graphics
     /// <summary>Draws what all cameras see into a part of a canvas.</summary>
     public static void Draw(SKCanvas canvas, SKRectI area)
     {
+        Painter.BeginFrame();
         Painter.Rasters.BeginFrame(area.Width * area.Height);
         if (sceneIsCold)
             Painter.Rasters.KeepOnly([.. Scenes.FindAll<Renderer>(includeInactive: true).SelectMany(each => each.Sprites)]);

@@ -61,7 +61,7 @@ public static unsafe class WindowProbe
     /// <param name="stage">What to play from the title; without one the game quits there, as a short first launch.</param>
     public static void Game(int? stage, string dataFolder, TextWriter output)
     {
-        Memory.ReturnLargeBlocksWhenFreed();
+        Memory.SetUpAllocator();
         Graphics.KeepDrawingsIn(dataFolder);
         StartUpProfile.Follow(dataFolder, Graphics.HasKeptDrawings);
         GameContent.WarmUp();
@@ -81,7 +81,7 @@ public static unsafe class WindowProbe
         var contentReady = SinceStart();
         using var loop = new GameLoop(platform, catalog);
         var sceneBuilt = SinceStart();
-        Graphics.Gpu = window.Gpu;
+        window.UseForGraphics();
         var player = new Player(window, loop).Watching();
         player.First();
         window.SetIcon(Sprite.Load(Brand.Icon).ToTexture());
@@ -346,7 +346,7 @@ public static unsafe class WindowProbe
             (var drawsNewScene, sceneIsNew) = (sceneIsNew, false);
             loop.Step(seconds, Present);
             if (drawsNewScene)
-                Memory.Collect();
+                Memory.EnterScene();
         }
     }
 }

@@ -7,6 +7,10 @@ public sealed partial class Painter
     /// <summary>Pictures overlap by this many pixels, so that rounding never opens a seam between two that touch.</summary>
     const float Overlap = 0.008f;
 
+    /// <summary>How much picture, in views' worth of pixels, is drawn before it is handed on to the GPU. A frame draws
+    /// two or three views' worth; its first parts are then filled in while the rest is drawn.</summary>
+    const float ViewsPerSubmit = 1.2f;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly SKPaint picturePaint = new();
@@ -159,11 +163,34 @@ public sealed partial class Painter
         foreach (var part in Rasters.ContentOf(image))
         {
             var shown = SKRect.Intersect(source, part);
-            if (!shown.IsEmpty)
-                Put(Canvas, image, shown, new SKPoint(shown.Left - source.Left, shown.Top - source.Top), shade);
+            if (shown.IsEmpty)
+                continue;
+
+            var place = new SKPoint(shown.Left - source.Left, shown.Top - source.Top);
+            Put(Canvas, image, shown, place, shade);
+            Drawn(SKRect.Create(place, shown.Size));
         }
 
         Pop();
+    }
+
+    /// <summary>Counts the pixels of the view that a picture drawn over a rectangle of the current space covers, about
+    /// as many as the box around it does, and hands the drawing on once enough is waiting.</summary>
+    void Drawn(SKRect rect)
+    {
+        var box = new Rect(rect.Left, rect.Top, rect.Width, rect.Height).Transformed(toPixels);
+        var area = View.Area;
+        var width = MathF.Min(box.Right, area.Right) - MathF.Max(box.Left, area.Left);
+        var height = MathF.Min(box.Top, area.Bottom) - MathF.Max(box.Bottom, area.Top);
+        if (width <= 0 || height <= 0)
+            return;
+
+        unsent += width * height;
+        if (unsent < ViewsPerSubmit * area.Width * area.Height || Graphics.Submit is not { } submit)
+            return;
+
+        submit();
+        unsent = 0;
     }
 
     void Put(SKCanvas canvas, SKImage image, SKRect source, SKColor color) => Put(canvas, image, source, SKPoint.Empty, color);

@@ -8,6 +8,9 @@ public sealed partial class Painter : IDisposable
     readonly Stack<Matrix3x2> pushed = [];
     readonly SKPaint shapePaint = new();
     Matrix3x2 toPixels;
+
+    /// <summary>About how many pixels the pictures drawn since the GPU was last handed the drawing cover.</summary>
+    float unsent;
     Material material = Material.Default;
     ShaderValues? overrides;
 
@@ -61,6 +64,8 @@ public sealed partial class Painter : IDisposable
         picturePaint.Dispose();
         Rasters.Dispose();
     }
+
+    internal void BeginFrame() => unsent = 0;
 
     internal void Begin(Transform place, float alpha, Material look, ShaderValues? ownValues)
     {

@@ -199,6 +199,26 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(Graphics.RasterBytes, 4_000_000, 40_000_000);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(3, 0, 1)]
+    [InlineData(5, 0, 2)]
+    [InlineData(5, 50, 1)]
+    [InlineData(4, 100, 0)]
+    public void A_picture_is_handed_on_each_time_enough_of_the_view_has_been_drawn(int layers, float shift, int handedOn)
+    {
+        var wall = Art("-50 -50 100 100", "<path d='M-50 -50h100v100h-100z' fill='red'/>");
+        for (var layer = 0; layer < layers; layer++)
+            Showing(new SpriteRenderer { Sprite = wall, SortingOrder = layer }, x: 50 + shift).EnterScene();
+        var submits = 0;
+        Graphics.Submit = () => submits++;
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+
+        Graphics.Draw(surface.Canvas, SKRectI.Create(100, 100));
+
+        Assert.Equal(handedOn, submits);
+    }
+
     [Fact]
     public void A_frame_of_known_art_allocates_nothing()
     {
