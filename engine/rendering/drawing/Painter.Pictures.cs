@@ -8,8 +8,9 @@ public sealed partial class Painter
     const float Overlap = 0.008f;
 
     /// <summary>How much picture, in views' worth of pixels, is drawn before it is handed on to the GPU. A frame draws
-    /// two or three views' worth; its first parts are then filled in while the rest is drawn.</summary>
-    const float ViewsPerSubmit = 1.2f;
+    /// two or three views' worth, so that it goes in three or four parts; each but the last is filled in while the rest is
+    /// drawn. Parts of more than a view leave the GPU idle for longer at the start of the frame.</summary>
+    const float ViewsPerSubmit = 0.7f;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 

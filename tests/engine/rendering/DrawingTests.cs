@@ -200,10 +200,10 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, 0)]
-    [InlineData(3, 0, 1)]
-    [InlineData(5, 0, 2)]
-    [InlineData(5, 50, 1)]
+    [InlineData(1, 0, 1)]
+    [InlineData(3, 0, 3)]
+    [InlineData(1, 50, 0)]
+    [InlineData(5, 50, 2)]
     [InlineData(4, 100, 0)]
     public void A_picture_is_handed_on_each_time_enough_of_the_view_has_been_drawn(int layers, float shift, int handedOn)
     {
