@@ -8,6 +8,10 @@ sealed unsafe class Window : IDisplay, IDisposable
 {
     const int StencilBits = 8;
     const uint GlRgba8 = 0x8058;
+
+    /// <summary>The size of each page of drawn letters that the GPU keeps. A page is taken whole when it is first needed,
+    /// and more are added as the text needs them: the first need not be larger than the game's screens fill.</summary>
+    const int GlyphAtlasBytes = 1024 * 1024;
     const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -230,6 +234,6 @@ sealed unsafe class Window : IDisplay, IDisposable
         // GLX answers every name with an address, and Skia would then call EGL functions that are not there.
         using var gl = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        return gl is null ? null : GRContext.CreateGl(gl);
+        return gl is null ? null : GRContext.CreateGl(gl, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes });
     }
 }
