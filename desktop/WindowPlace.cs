@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Drawing;
 using System.Text.Json;
 
@@ -17,8 +18,6 @@ public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = 
 
     /// <summary>How much of the window must lie on a display for the player to take hold of it, in points.</summary>
     static readonly Size Grip = new(64, 32);
-
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     /// <summary>A first start: 1280×720 in the middle of the main display.</summary>
     public static WindowPlace Default { get; } = new(1280, 720);
@@ -41,7 +40,7 @@ public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = 
     {
         try
         {
-            AtomicFile.Write(Path.Combine(folder, FileName), JsonSerializer.SerializeToUtf8Bytes(this, Json));
+            AtomicFile.Write(Path.Combine(folder, FileName), Format());
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -55,14 +54,69 @@ public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = 
         {
             // Only an ordinary file of a sane size is read.
             return new FileInfo(path) is { Exists: true, Length: < 4096 } file && !file.Attributes.HasFlag(FileAttributes.ReparsePoint)
-                ? JsonSerializer.Deserialize<WindowPlace>(File.ReadAllBytes(path))
+                ? Parse(File.ReadAllBytes(path))
                 : null;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException or FormatException
+            or InvalidOperationException)
         {
             Log.Warning($"The window's place could not be read, so it opens as at a first start: {fault.Message}");
             return null;
         }
+    }
+
+    // The note is read and written member by member, so that the window's start does not wait for the serializer to
+    // work out how to build a record of this shape.
+    byte[] Format()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber(nameof(Width), Width);
+            json.WriteNumber(nameof(Height), Height);
+            WriteEdge(json, nameof(X), X);
+            WriteEdge(json, nameof(Y), Y);
+            json.WriteBoolean(nameof(FullScreen), FullScreen);
+            json.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    static void WriteEdge(Utf8JsonWriter json, string name, int? edge)
+    {
+        if (edge is { } value)
+            json.WriteNumber(name, value);
+        else
+            json.WriteNull(name);
+    }
+
+    /// <summary>The place in a note; null when the note holds none. A member of the wrong kind is damage.</summary>
+    static WindowPlace? Parse(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            return null;
+
+        var place = new WindowPlace(0, 0);
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            var value = member.Value;
+            place = member.Name switch
+            {
+                nameof(Width) => place with { Width = value.GetInt32() },
+                nameof(Height) => place with { Height = value.GetInt32() },
+                nameof(X) => place with { X = Edge(value) },
+                nameof(Y) => place with { Y = Edge(value) },
+                nameof(FullScreen) => place with { FullScreen = value.GetBoolean() },
+                _ => place,
+            };
+        }
+
+        return place;
+
+        static int? Edge(JsonElement value) => value.ValueKind == JsonValueKind.Null ? null : value.GetInt32();
     }
 
     static bool CanBeHeld(Rectangle window, Rectangle display) =>

@@ -23,6 +23,18 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.Equal(left, WindowPlace.Restore(folder, TwoDisplays));
     }
 
+    [Fact]
+    public void A_centred_window_is_kept_in_the_note_that_earlier_versions_wrote_and_comes_back_centred()
+    {
+        var centred = new WindowPlace(1000, 600, FullScreen: true);
+        centred.Save(folder);
+
+        Assert.Equal(
+            "{\n  \"Width\": 1000,\n  \"Height\": 600,\n  \"X\": null,\n  \"Y\": null,\n  \"FullScreen\": true\n}",
+            File.ReadAllText(Path.Combine(folder, WindowPlace.FileName)).ReplaceLineEndings("\n"));
+        Assert.Equal(centred, WindowPlace.Restore(folder, TwoDisplays));
+    }
+
     [Theory]
     [InlineData(5000, 100)]
     [InlineData(100, -1000)]
@@ -43,6 +55,9 @@ public sealed class WindowPlaceTests : IDisposable
     [InlineData("null")]
     [InlineData("{\"Width\": 20, \"Height\": 10, \"X\": 0, \"Y\": 0}")]
     [InlineData("{\"Width\": 99999999, \"Height\": 600, \"X\": 0, \"Y\": 0}")]
+    [InlineData("{\"Width\": \"wide\", \"Height\": 600}")]
+    [InlineData("{\"Width\": 1000.5, \"Height\": 600}")]
+    [InlineData("{\"Width\": 1000, \"Height\": 600, \"FullScreen\": 1}")]
     public void A_missing_or_damaged_note_opens_the_window_as_at_a_first_start(string? text)
     {
         if (text is not null)
