@@ -14,7 +14,8 @@ public static class GameContent
         });
         _ = Task.Run(() => Graphics.WarmUpSvgReader(Brand.Splash, Brand.Logo));
         _ = Task.Run(() => Resources.WarmUpSettingsReader(
-            (nameof(GameSettings), typeof(GameSettings)), (nameof(LanguageSettings), typeof(LanguageSettings))));
+            (nameof(GameSettings), typeof(GameSettings)), (nameof(LanguageSettings), typeof(LanguageSettings)),
+            (nameof(CipherSettings), typeof(CipherSettings)), (nameof(TagData), typeof(TagData))));
         _ = Task.Run(Localization.WarmUpReader);
     }
 
