@@ -84,10 +84,13 @@ public static unsafe class WindowProbe
         window.UseForGraphics();
         var player = new Player(window, loop).Watching();
         player.First();
+
+        // The picture is on the screen once the first frame is swapped; the game sets its icon after that, as here.
+        var first = SinceStart();
         window.SetIcon(Sprite.Load(Brand.Icon).ToTexture());
 
         // Printed only now, since the first line written costs time of its own.
-        Print(output, "first", SinceStart());
+        Print(output, "first", first);
         Print(output, "windowOpen", windowOpen);
         Print(output, "contentReady", contentReady);
         Print(output, "sceneBuilt", sceneBuilt);
