@@ -4,7 +4,8 @@ using Task = System.Threading.Tasks.Task;
 public static class GameContent
 {
     /// <summary>Has other threads ready what the first picture needs, for a host to call before it opens its window: the
-    /// readers of art, settings and texts, the splash's art itself, the system's cryptography and its time zone.</summary>
+    /// readers of art, settings, texts and the player's records, the splash's art itself, the system's cryptography and
+    /// its time zone.</summary>
     public static void WarmUp()
     {
         _ = Task.Run(() =>
@@ -17,6 +18,7 @@ public static class GameContent
             (nameof(GameSettings), typeof(GameSettings)), (nameof(LanguageSettings), typeof(LanguageSettings)),
             (nameof(CipherSettings), typeof(CipherSettings)), (nameof(TagData), typeof(TagData))));
         _ = Task.Run(Localization.WarmUpReader);
+        _ = Task.Run(GameData.WarmUpReader);
     }
 
     public static Catalog Catalog()

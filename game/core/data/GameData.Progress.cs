@@ -164,6 +164,11 @@ public sealed partial class GameData
             && record.glimmetCount >= 0 && record.highScore >= 0)
         && records.DistinctBy(record => record.stage).Count() == records.Count;
 
+    /// <summary>Reads a record of each shape and lets it go, so that the reader knows them when the player's are loaded.
+    /// Safe on any thread.</summary>
+    public static void WarmUpReader() =>
+        _ = JsonSerializer.Deserialize<UserData>("""{"characters": [1], "stageDatas": [{"stage": 1, "glimmetCount": 0, "highScore": 0}]}""");
+
     static UserData? ReadUserData(string json)
     {
         try
