@@ -47,9 +47,30 @@ public static class CSVUtil
             return;
 
         var type = property.PropertyType;
-        if (type == typeof(string) || type == typeof(int) || type == typeof(float) || type == typeof(bool))
-            property.SetValue(row, Convert.ChangeType(record.GetField(header), type, CultureInfo.InvariantCulture));
-        else
+        if (type != typeof(string) && type != typeof(int) && type != typeof(float) && type != typeof(bool))
+        {
             Log.Error($"Invalid type - {type.Name}");
+            return;
+        }
+
+        // Set through the setter itself: reflection's own call compiles a stub for each property that it sets twice, on the
+        // thread that builds the first scene.
+        switch (Convert.ChangeType(record.GetField(header), type, CultureInfo.InvariantCulture))
+        {
+            case string text:
+                Setter<T, string>(property)(row, text);
+                break;
+            case int number:
+                Setter<T, int>(property)(row, number);
+                break;
+            case float number:
+                Setter<T, float>(property)(row, number);
+                break;
+            case bool flag:
+                Setter<T, bool>(property)(row, flag);
+                break;
+        }
     }
+
+    static Action<T, TValue> Setter<T, TValue>(PropertyInfo property) => property.SetMethod!.CreateDelegate<Action<T, TValue>>();
 }
