@@ -10,8 +10,10 @@ sealed unsafe class Window : IDisplay, IDisposable
     const uint GlRgba8 = 0x8058;
 
     /// <summary>The size of each page of drawn letters that the GPU keeps. A page is taken whole when it is first needed,
-    /// and more are added as the text needs them: the first need not be larger than the game's screens fill.</summary>
+    /// and another is added when it is full, so that a page need hold no more than the letters of one of the game's
+    /// screens.</summary>
     const int GlyphAtlasBytes = 1024 * 1024;
+
     const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 

@@ -47,30 +47,19 @@ public static class CSVUtil
             return;
 
         var type = property.PropertyType;
-        if (type != typeof(string) && type != typeof(int) && type != typeof(float) && type != typeof(bool))
-        {
+        Action<T, PropertyInfo, string?>? set = type == typeof(string) ? Set<T, string>
+            : type == typeof(int) ? Set<T, int>
+            : type == typeof(float) ? Set<T, float>
+            : type == typeof(bool) ? Set<T, bool>
+            : null;
+        if (set is null)
             Log.Error($"Invalid type - {type.Name}");
-            return;
-        }
-
-        // Set through the setter itself: reflection's own call compiles a stub for each property that it sets twice, on the
-        // thread that builds the first scene.
-        switch (Convert.ChangeType(record.GetField(header), type, CultureInfo.InvariantCulture))
-        {
-            case string text:
-                Setter<T, string>(property)(row, text);
-                break;
-            case int number:
-                Setter<T, int>(property)(row, number);
-                break;
-            case float number:
-                Setter<T, float>(property)(row, number);
-                break;
-            case bool flag:
-                Setter<T, bool>(property)(row, flag);
-                break;
-        }
+        else
+            set(row, property, record.GetField(header));
     }
 
-    static Action<T, TValue> Setter<T, TValue>(PropertyInfo property) => property.SetMethod!.CreateDelegate<Action<T, TValue>>();
+    // Through the setter itself: reflection's own call compiles a stub for each property that it sets twice, on the thread
+    // that builds the first scene.
+    static void Set<T, TValue>(T row, PropertyInfo property, string? field) => property.SetMethod!.CreateDelegate<Action<T, TValue>>()(
+        row, (TValue)Convert.ChangeType(field, typeof(TValue), CultureInfo.InvariantCulture)!);
 }
