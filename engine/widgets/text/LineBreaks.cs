@@ -19,10 +19,13 @@ static class LineBreaks
     /// <summary>What may not end a line.</summary>
     const string Opening = "（「『【〈《〔｛〘〖([{‘“«";
 
-    /// <summary>Whether a line may end between two characters that no word mark parts.</summary>
-    public static bool Between(char before, char after) =>
-        after == ' ' || before is ' ' or '-' or '/' or '\\'
-        || (Stops.Contains(before) || (StandsAlone(after) && Opening.Contains(after))) && Keeps(before, after);
+    /// <summary>Whether a line may end before this place of a text where no word mark stands.</summary>
+    public static bool Between(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        return after == ' ' || before is ' ' or '-' || (before is '/' or '\\' && EndsName(text, index - 1))
+            || (Stops.Contains(before) || (StandsAlone(after) && Opening.Contains(after))) && Keeps(before, after);
+    }
 
     /// <summary>Whether a line may end at a word mark between two characters.</summary>
     public static bool AtMark(char before, char after) => Keeps(before, after);
@@ -35,6 +38,9 @@ static class LineBreaks
         !char.IsLowSurrogate(after)
         && CharUnicodeInfo.GetUnicodeCategory(after) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark)
         && Keeps(before, after);
+
+    /// <summary>Whether the slash at this place ends the name of a folder, rather than beginning a path or following its drive.</summary>
+    static bool EndsName(string text, int slash) => slash > 0 && char.IsLetterOrDigit(text[slash - 1]);
 
     static bool Keeps(char before, char after) => !Closing.Contains(after) && !Opening.Contains(before);
 

@@ -63,7 +63,7 @@ sealed class MarkedText
     /// <summary>Whether a line may end just before this place of the plain text.</summary>
     public bool MayBreakBefore(int index) =>
         index > 0 && index < Plain.Length
-        && (wordBreaks.BinarySearch(index) >= 0 ? LineBreaks.AtMark(Plain[index - 1], Plain[index]) : LineBreaks.Between(Plain[index - 1], Plain[index]));
+        && (wordBreaks.BinarySearch(index) >= 0 ? LineBreaks.AtMark(Plain[index - 1], Plain[index]) : LineBreaks.Between(Plain, index));
 
     /// <summary>Whether a line that has nowhere better to end may end just before this place, inside a word.</summary>
     public bool MayBreakInsideWord(int index) =>

@@ -59,6 +59,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("NotoSansThai", "เกม·อื่น·ๆ", 2, "เกม|อื่นๆ")]
     [InlineData("", "Mimo·Pebbo", 4, "Mimo|Pebbo")]
     [InlineData("", "/home/mimo/Pebbo", 7, "/home/|mimo/Pebbo")]
+    [InlineData("", "in /home", 4, "in|/home")]
+    [InlineData("", "in C:\\Pebbo", 5, "in|C:\\Pebbo")]
     public void A_line_breaks_where_its_script_allows(string family, string text, int ems, string lines)
     {
         var label = new Label
