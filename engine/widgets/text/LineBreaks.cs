@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Korvo.Engine.Widgets;
 
 /// <summary>
-/// Where a line may end between two characters: at a space, after a hyphen or a slash, where the text marks a break
-/// between its words, and after the stops of Chinese and Japanese or before their opening marks, though never before a
-/// closing mark nor after an opening one. Chinese, Japanese and Thai write no spaces, so their texts mark where their
+/// Where a line may end between two characters: at a space, after a hyphen or the slash that ends a folder's name, where
+/// the text marks a break between its words, and after the stops of Chinese and Japanese or before their opening marks,
+/// though never before a closing mark nor after an opening one. Chinese, Japanese and Thai write no spaces, so their texts mark where their
 /// words part; between two letters that no mark parts a line ends only when nothing else fits.
 /// </summary>
 static class LineBreaks
 {
-    /// <summary>What may not begin a line: closing brackets and stops, the small kana, and the marks that lengthen or repeat.</summary>
+    /// <summary>What may not begin a line: closing brackets and stops, the small kana, and the marks that lengthen, repeat or shorten a word.</summary>
     const string Closing = "、。，．：；！？）」』】〉》〕｝〙〗・ー～〜…‥々ゝゞヽヾぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶๆฯ!%),.:;?]}’”»";
 
     /// <summary>The stops and closing marks of Chinese and Japanese, after which a line may end.</summary>
