@@ -41,7 +41,7 @@ public sealed record FontsVerb()
     public override int Run(string[] arguments)
     {
         var resources = arguments.ElementAtOrDefault(0) ?? "Resources";
-        var python = arguments.ElementAtOrDefault(1) ?? "python3";
+        var python = arguments.ElementAtOrDefault(1) ?? Python();
         var table = new LocalizationTable(File.ReadAllText(Path.Combine(resources, "Localization.csv")));
         var fonts = Directory.CreateDirectory(Path.Combine(resources, "Fonts")).FullName;
         var work = Directory.CreateTempSubdirectory("fonts");
@@ -115,6 +115,27 @@ public sealed record FontsVerb()
             (-1234567.89).ToString("N2", culture), 0.5.ToString("P0", culture),
         ];
         return names.SelectMany(name => name);
+    }
+
+    /// <summary>
+    /// The first Python that has fontTools: the one on the path, or the system's own, where a package of the system
+    /// installs it when the one on the path is another.
+    /// </summary>
+    static string Python()
+    {
+        string[] pythons = ["python3", "/usr/bin/python3"];
+        foreach (var python in pythons)
+        {
+            try
+            {
+                Run(python, "-c", "import fontTools");
+                return python;
+            }
+            catch (IOException)
+            {
+            }
+        }
+        return pythons[0];
     }
 
     static void Run(string program, params string[] arguments)

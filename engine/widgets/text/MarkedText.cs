@@ -5,7 +5,8 @@ namespace Korvo.Engine.Widgets;
 
 /// <summary>
 /// A text with its marks taken out: "[RRGGBB]" begins a colour and "[-]" goes back to the one before; a zero-width
-/// space marks where a line may break between words that its script writes without spaces, such as Thai's.
+/// space marks where a line may break between words that its script writes without spaces, such as Thai's, or between
+/// the phrases of Chinese and Japanese.
 /// </summary>
 sealed class MarkedText
 {
@@ -13,13 +14,17 @@ sealed class MarkedText
 
     public const char WordBreak = '\u200B';
 
+    /// <summary>Sets French stops apart from their words, and groups the digits of some cultures' numbers.</summary>
+    public const char NarrowSpace = '\u202F';
+
     /// <summary>The places of the plain text where a word mark stood, in order.</summary>
     readonly List<int> wordBreaks = [];
 
     /// <summary>Where the colour changes, in order; no colour means the label's own.</summary>
     readonly List<(int Start, uint? Rgb)> changes = [];
 
-    public MarkedText(string text)
+    /// <param name="narrowSpace">What the plain text holds for a narrow no-break space, which few fonts have.</param>
+    public MarkedText(string text, char narrowSpace)
     {
         var plain = new StringBuilder(text.Length);
         var open = new Stack<uint?>([null]);
@@ -46,8 +51,7 @@ sealed class MarkedText
             }
             else
             {
-                // Some cultures group digits with a narrow no-break space, which few fonts have.
-                plain.Append(rest[0] == '\u202F' ? '\u00A0' : rest[0]);
+                plain.Append(rest[0] == NarrowSpace ? narrowSpace : rest[0]);
                 rest = rest[1..];
             }
         }
@@ -58,7 +62,12 @@ sealed class MarkedText
 
     /// <summary>Whether a line may end just before this place of the plain text.</summary>
     public bool MayBreakBefore(int index) =>
-        index > 0 && index < Plain.Length && (wordBreaks.BinarySearch(index) >= 0 || LineBreaks.Between(Plain[index - 1], Plain[index]));
+        index > 0 && index < Plain.Length
+        && (wordBreaks.BinarySearch(index) >= 0 ? LineBreaks.AtMark(Plain[index - 1], Plain[index]) : LineBreaks.Between(Plain, index));
+
+    /// <summary>Whether a line that has nowhere better to end may end just before this place, inside a word.</summary>
+    public bool MayBreakInsideWord(int index) =>
+        index > 0 && index < Plain.Length && LineBreaks.InsideWord(Plain[index - 1], Plain[index]);
 
     /// <summary>Cuts a stretch of the plain text into pieces of one colour each.</summary>
     public IEnumerable<(Range Range, uint? Rgb)> Runs(int start, int end)

@@ -19,7 +19,7 @@ sealed class TextLayout : IDisposable
 
     public TextLayout(string markedText, TextFormat textFormat)
     {
-        (text, format) = (new MarkedText(markedText), textFormat);
+        format = textFormat;
         font = new SKFont(format.Typeface, format.FontSize)
         {
             Subpixel = true,
@@ -27,6 +27,7 @@ sealed class TextLayout : IDisposable
             BaselineSnap = false,
             Hinting = SKFontHinting.None,
         };
+        text = new MarkedText(markedText, NarrowSpace(font));
         BreakLines();
         while (Overflows && font.Size > format.SmallestFontSize)
         {
@@ -52,6 +53,13 @@ sealed class TextLayout : IDisposable
     public bool LacksGlyph => !font.ContainsGlyphs(text.Plain.Replace("\n", ""));
 
     float LineHeight => font.Size * format.LineSpacing;
+
+    /// <summary>
+    /// What draws a narrow no-break space in a font that lacks one: its thin space, at which no line here breaks, or
+    /// else a no-break space.
+    /// </summary>
+    static char NarrowSpace(SKFont font) =>
+        font.ContainsGlyph(MarkedText.NarrowSpace) ? MarkedText.NarrowSpace : font.ContainsGlyph('\u2009') ? '\u2009' : '\u00A0';
 
     public void Dispose()
     {
@@ -116,6 +124,11 @@ sealed class TextLayout : IDisposable
                 return length;
         }
         brokeWord = true;
+        for (var length = fitting; length > 0; length--)
+        {
+            if (text.MayBreakInsideWord(start + length))
+                return length;
+        }
         return fitting;
     }
 

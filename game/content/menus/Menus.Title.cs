@@ -56,7 +56,7 @@ public static partial class Menus
         .WithCorner(panel.btnClose = CloseButton()).At(0, RibbonRoom));
 
     static Lineup Setting(string icon, string text, CustomToggle toggle) =>
-        Row(Icon(icon, 88), Body(text, 350, size: 44, alignment: Pivot.Left), toggle).Spaced(20);
+        Row(Icon(icon, 88), Body(text, 350, lines: 2, size: 44, alignment: Pivot.Left), toggle).Spaced(20);
 
     static FatButton Link(string text, string icon) => PlainButton(text, icon, width: 440, height: 116);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pebbo.Tests;
 
 public sealed class LabelTests : IDisposable
@@ -46,13 +48,19 @@ public sealed class LabelTests : IDisposable
 
     /// <remarks>"·" stands for the zero-width space that marks a break between words; "|" parts the expected lines.</remarks>
     [Theory]
-    [InlineData("NotoSansJP", "あいう。え", 3, "あい|う。え")]
+    [InlineData("NotoSansJP", "高く·跳べるよ", 4, "高く|跳べるよ")]
+    [InlineData("NotoSansJP", "あい·う。え", 3, "あい|う。え")]
     [InlineData("NotoSansJP", "あい「うえ", 3, "あい|「うえ")]
-    [InlineData("NotoSansSC", "你好吗？好", 3, "你好|吗？好")]
-    [InlineData("NotoSansJP", "Pebboに星をいくつくれる？", 6, "Pebboに|星をいくつ|くれる？")]
+    [InlineData("NotoSansJP", "Pebboに·星を·いくつ·くれる？", 6, "Pebboに|星をいくつ|くれる？")]
+    [InlineData("NotoSansSC", "达成·新纪录", 3, "达成|新纪录")]
+    [InlineData("NotoSansSC", "差一点！再早点松开。", 6, "差一点！|再早点松开。")]
     [InlineData("NotoSansKR", "점프 버튼을 짧게 톡 누르세요.", 6, "점프 버튼을|짧게 톡|누르세요.")]
     [InlineData("NotoSansThai", "กด·ปุ่ม·กลิ้ง·ค้าง·ไว้", 3, "กดปุ่ม|กลิ้ง|ค้างไว้")]
+    [InlineData("NotoSansThai", "เกม·อื่น·ๆ", 2, "เกม|อื่นๆ")]
     [InlineData("", "Mimo·Pebbo", 4, "Mimo|Pebbo")]
+    [InlineData("", "/home/mimo/Pebbo", 7, "/home/|mimo/Pebbo")]
+    [InlineData("", "in /home", 4, "in|/home")]
+    [InlineData("", "in C:\\Pebbo", 5, "in|C:\\Pebbo")]
     public void A_line_breaks_where_its_script_allows(string family, string text, int ems, string lines)
     {
         var label = new Label
@@ -68,12 +76,35 @@ public sealed class LabelTests : IDisposable
         Assert.False(label.Overflows || label.LacksGlyph);
     }
 
-    [Fact]
-    public void Thai_without_word_marks_has_nowhere_to_break()
+    /// <remarks>No place where a word ends fits the box, so the line ends inside a word, though never before a mark that belongs to the letter before it.</remarks>
+    [Theory]
+    [InlineData("NotoSansThai", "กดปุ่มกลิ้งค้างไว้", 3)]
+    [InlineData("NotoSansJP", "ジャンプボタンをちょんと押そう。", 5)]
+    [InlineData("NotoSansSC", "按住跳跃键跳得更高。", 4)]
+    public void A_text_without_word_marks_breaks_inside_a_word_only_when_nothing_else_fits(string family, string text, int ems)
     {
-        var label = new Label { Text = "กดปุ่มกลิ้งค้างไว้", Font = new Font(FontWeight.Bold, "NotoSansThai"), FontSize = 40, Size = new(121, 400), Overflow = TextOverflow.Wrap };
+        var label = new Label { Text = text, Font = new Font(FontWeight.Bold, family), FontSize = 40, Size = new(40 * ems + 1, 400), Overflow = TextOverflow.Wrap };
 
         Assert.True(label.Overflows);
+        Assert.InRange(label.TextSize.X, 1, label.Size.X);
+        Assert.Equal(text, string.Concat(label.Lines));
+        Assert.All(label.Lines.Skip(1), line => Assert.False(char.IsPunctuation(line[0]) || char.GetUnicodeCategory(line[0]) == UnicodeCategory.NonSpacingMark, line));
+    }
+
+    /// <summary>The box holds the text but for its last mark, which a no-break space keeps with the word before it.</summary>
+    [Theory]
+    [InlineData("Tu as fini tous les niveaux", "\u202F!")]
+    [InlineData("Suis les pièces", "\u00A0:")]
+    [InlineData("Прыжок или кувырок", "\u00A0— и вниз!")]
+    public void A_no_break_space_keeps_a_stop_on_the_line_of_its_word(string words, string stop)
+    {
+        var room = new Label { Text = words, FontSize = 40, Overflow = TextOverflow.Spill }.TextSize.X + 1;
+        var label = new Label { Text = words + stop, FontSize = 40, Size = new(room, 400), Overflow = TextOverflow.Wrap };
+
+        Assert.Equal(2, label.LineCount);
+        Assert.EndsWith(stop[1..], label.Lines.Last());
+        Assert.True(label.Lines.Last().Length > stop.Length);
+        Assert.False(label.LacksGlyph);
     }
 
     [Theory]
