@@ -202,9 +202,9 @@ sealed class PrefsFile(string folder) : IDisposable
                 (_, section, open) = turns.FindLast(turn => turn.At <= lineStarts[broken]);
                 turns.RemoveAll(turn => turn.At > lineStarts[broken]);
 
-                // A line that nothing was taken from broke at its start, where the line before it ended badly (a comma
-                // lost), so it is read once more; any other is passed over.
-                line = broken > line && tokenAt < lineStarts[broken] ? broken : broken + 1;
+                // The break may lie at the end of a line before (a comma or a value lost), so the broken line is read once
+                // more on its own; where it breaks again, it is passed over.
+                line = broken > line ? broken : broken + 1;
             }
         }
 

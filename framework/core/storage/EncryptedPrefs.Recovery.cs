@@ -152,7 +152,7 @@ public static partial class EncryptedPrefs
                     foreach (var entry in new[] { valueKey, CodeKey(valueKey) })
                         values[entry] = copies[from]![entry];
                 }
-                else if (trusted.Any(copy => copy.ContainsKey(valueKey)) || trusted.All(copy => copy.ContainsKey(CodeKey(valueKey))))
+                else if (trusted.Any(copy => copy.ContainsKey(valueKey) && copy.ContainsKey(CodeKey(valueKey))) || trusted.All(Has))
                     lost.Add(valueKey);
 
                 for (var index = 0; index < copies.Length; index++)

@@ -7,7 +7,8 @@ public sealed class DamagedSaveNotice : OnceNotice<DamagedSaveNotice>
     public const string TemplatePath = "Services/DamageNotice";
     public const string MessageKey = "@LR.notice.progress_damaged";
 
-    protected override bool IsDue => Prefs.IsPartLost;
+    /// <remarks>Not on the splash, which gives way before a notice of this length can be read.</remarks>
+    protected override bool IsDue => Prefs.IsPartLost && Scenes.Current != SceneType.SPLASH;
 
     protected override string Template => TemplatePath;
 
