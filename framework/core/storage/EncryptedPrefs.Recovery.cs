@@ -120,6 +120,7 @@ public static partial class EncryptedPrefs
             var values = new Dictionary<string, object>();
             var damaged = new bool[copies.Length];
             var lost = new List<string>();
+            var judged = new HashSet<string>();
             var doubtful = new Dictionary<string, object?[]>();
             // A key without a check code is taken from the copy trusted most, and only from there; where both show damage,
             // only when both hold it alike, or when the files' digest proves it (see Proven).
@@ -141,7 +142,7 @@ public static partial class EncryptedPrefs
                     continue;
                 }
 
-                if (values.ContainsKey(valueKey) || values.ContainsKey(CodeKey(valueKey)))
+                if (!judged.Add(valueKey))
                     continue;
 
                 // Where no copy holds, the entries are dropped, so that the next write mends both files; they read as
