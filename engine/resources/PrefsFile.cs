@@ -17,6 +17,9 @@ sealed class PrefsFile(string folder) : IDisposable
 
     const string DigestName = "digest";
 
+    /// <summary>Places where a file may break before the rest of it is taken for something other than a save.</summary>
+    const int MostBreaks = 1000;
+
     /// <summary>The sections of a file, in the order they are written in.</summary>
     static readonly string[] Sections = ["strings", "ints", "floats"];
 
@@ -156,8 +159,8 @@ sealed class PrefsFile(string folder) : IDisposable
 
         // Where the section changed, so that a broken line is read again in the section it stood in.
         var turns = new List<(int At, int Section, bool Open)> { (0, -1, false) };
-        var (line, section, open, tokenAt) = (0, -1, false, 0);
-        while (line < lineStarts.Count)
+        var (line, section, open, tokenAt, breaks) = (0, -1, false, 0, 0);
+        while (line < lineStarts.Count && breaks++ < MostBreaks)
         {
             var offset = tokenAt = lineStarts[line];
             var reader = new Utf8JsonReader(json.AsSpan(offset), isFinalBlock: true, line == 0 ? default : Within(open));
@@ -179,16 +182,16 @@ sealed class PrefsFile(string folder) : IDisposable
                         var known = Array.IndexOf(Sections, name);
                         Turn(known >= 0 ? known : section + 1, true);
                     }
+                    // Skipping a list to its end could pass over the rest of the file, where the end is lost with the damage.
                     else if (reader.TokenType is JsonTokenType.StartArray)
-                        throw new FormatException("No file of ours holds a list."); // whose end is as likely lost as not
+                        throw new FormatException("No file of ours holds a list.");
                     else if (name == DigestName && reader.TokenType == JsonTokenType.String && (!open || section == Sections.Length - 1))
                         digest = reader.GetString();
                     else
                     {
                         if (!open && section < Sections.Length - 1)
                             Turn(section + 1, true);
-                        if (open && Entry(ref reader, section) is { } value && !twice.Contains(name) && !values.TryAdd(name, value)
-                            && !values[name].Equals(value))
+                        if (open && Entry(ref reader, section) is { } value && !values.TryAdd(name, value) && !values[name].Equals(value))
                             twice.Add(name);
                     }
                 }
@@ -218,7 +221,11 @@ sealed class PrefsFile(string folder) : IDisposable
             turns.Add((tokenAt, section, open));
         }
 
-        int LineOf(int at) => lineStarts.FindLastIndex(start => start <= at);
+        int LineOf(int at)
+        {
+            var found = lineStarts.BinarySearch(at);
+            return found >= 0 ? found : ~found - 1;
+        }
 
         static object? Entry(ref Utf8JsonReader reader, int section) => (Sections[section], reader.TokenType) switch
         {
@@ -242,6 +249,7 @@ sealed class PrefsFile(string folder) : IDisposable
 
         return reader.CurrentState;
     }
+
     Dictionary<string, object>? ReadCopy(int index)
     {
         var path = paths[index];
