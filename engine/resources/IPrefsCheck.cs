@@ -17,14 +17,25 @@ public sealed record PrefsCopies(
     bool? MainIntact,
     bool? SpareIntact)
 {
-    /// <summary>The copies in the order to trust them in: the main file's first, unless it shows damage that the spare's
-    /// does not.</summary>
+    /// <summary>The digests that the two files held, whatever became of the rest of them.</summary>
+    internal IReadOnlyList<string?> Digests { get; init; } = [];
+
     /// <summary>Whether every file that could be read shows damage, so that no copy can be trusted whole.</summary>
     public bool AllDamaged => (Main is null || MainIntact is false) && (Spare is null || SpareIntact is false);
 
+    /// <summary>The copies in the order to trust them in: the main file's first, unless it shows damage that the spare's
+    /// does not.</summary>
     public IEnumerable<IReadOnlyDictionary<string, object>> Trusted =>
         (MainIntact is false && SpareIntact is not false ? [Spare, Main] : new[] { Main, Spare }).OfType<IReadOnlyDictionary<string, object>>();
+
+    /// <summary>Whether the digest of either file proves that these are all the values it was written with, and no other.</summary>
+    public bool Proves(IReadOnlyDictionary<string, object> values) =>
+        Digests.OfType<string>().Any(PrefsFile.Digest(new Dictionary<string, object>(values)).Equals);
 }
 
 /// <summary>The values that a check found good, and whether each file held any that were not.</summary>
-public sealed record PrefsMerge(Dictionary<string, object> Values, bool MainDamaged, bool SpareDamaged);
+/// <param name="Lost">The keys of which no file held a good value, so that their defaults take their place.</param>
+public sealed record PrefsMerge(Dictionary<string, object> Values, bool MainDamaged, bool SpareDamaged)
+{
+    public IReadOnlyList<string> Lost { get; init; } = [];
+}

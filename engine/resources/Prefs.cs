@@ -7,11 +7,15 @@ public static class Prefs
     static PrefsFile? file;
     static bool changed;
 
-    static Prefs() => ProcessState.OnReset(() => (values, file, changed, Fault) = ([], null, false, null));
+    static Prefs() => ProcessState.OnReset(() => (values, file, changed, Fault, IsPartLost) = ([], null, false, null, false));
 
     /// <summary>Why nothing is written for the rest of the run; null while the store writes as it should.</summary>
     /// <remarks>A store whose values cannot be checked must not write over files that may hold good ones.</remarks>
     public static Exception? Fault { get; private set; }
+
+    /// <summary>Whether part of what was stored could not be recovered at this start, from either file: the player is told,
+    /// and the damaged files are kept beside the save.</summary>
+    public static bool IsPartLost { get; private set; }
 
     /// <summary>Whether the last attempt to write the preferences failed. They are tried again until one succeeds.</summary>
     public static bool IsFailingToWrite => file?.IsFailing ?? false;
@@ -47,6 +51,9 @@ public static class Prefs
         Fault ??= reason;
     }
 
+    /// <summary>Tells the store that a stored value was found bad in every copy after the start, and its default taken.</summary>
+    public static void ReportLost() => IsPartLost = true;
+
     /// <summary>Keeps a file, as it was read at start, beside the save before it is next written: a value found damaged
     /// after the start is then not lost with it.</summary>
     public static void SetAside(PrefsCopy copy)
@@ -79,7 +86,9 @@ public static class Prefs
         // Both files hold the same values and a digest that fits them after every write, so anything else is mended at once.
         values = merged.Values;
         changed = (copies.Main ?? copies.Spare) is not null
-            && (!SameAs(copies.Main) || !SameAs(copies.Spare) || copies.MainIntact is not true || copies.SpareIntact is not true);
+            && (!SameAs(copies.Main) || !SameAs(copies.Spare) || copies.MainIntact is not true || copies.SpareIntact is not true
+                || file.HasDamage);
+        IsPartLost = merged.Lost.Count > 0 || (copies.Main ?? copies.Spare) is null && file.HasDamage;
     }
 
     internal static void SaveChanges()

@@ -17,6 +17,12 @@ sealed class PrefsFile(string folder) : IDisposable
 
     const string DigestName = "digest";
 
+    /// <summary>Places where a file may break before the rest of it is taken for something other than a save.</summary>
+    const int MostBreaks = 1000;
+
+    /// <summary>The sections of a file, in the order they are written in.</summary>
+    static readonly string[] Sections = ["strings", "ints", "floats"];
+
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -27,6 +33,9 @@ sealed class PrefsFile(string folder) : IDisposable
 
     /// <summary>Whether each file's digest held: null for a file written before files had one, or not read.</summary>
     readonly bool?[] intact = new bool?[2];
+
+    /// <summary>The digest that each file held; null where it held none that could be read.</summary>
+    readonly string?[] digests = new string?[2];
 
     /// <summary>Files to be set aside before the next write: true for each one that is waiting.</summary>
     readonly bool[] toSetAside = new bool[2];
@@ -44,7 +53,17 @@ sealed class PrefsFile(string folder) : IDisposable
     public bool IsFailing => failing;
 
     /// <summary>The values of the main file and of the spare, each null when the file is missing or cannot be read.</summary>
-    public PrefsCopies Read() => new(ReadCopy(0), ReadCopy(1), intact[0], intact[1]);
+    public PrefsCopies Read() => new(ReadCopy(0), ReadCopy(1), intact[0], intact[1]) { Digests = digests };
+
+    /// <summary>Whether a file was found damaged and waits to be set aside, so that the save must be written again.</summary>
+    public bool HasDamage
+    {
+        get
+        {
+            lock (gate)
+                return toSetAside.Contains(true);
+        }
+    }
 
     /// <summary>Keeps the file, as it was read, beside the save before it is next written.</summary>
     public void SetAside(PrefsCopy copy)
@@ -124,24 +143,157 @@ sealed class PrefsFile(string folder) : IDisposable
         }
     }
 
+    /// <summary>Reads a file that does not parse as a whole entry by entry. Where the JSON breaks, reading goes on at the
+    /// next line, in the section that the broken line stood in, so that a damaged line costs only its own entries.</summary>
+    /// <remarks>A section whose heading is damaged is taken to be the next one in the order they are written in. A key
+    /// that shows up twice with different values is left out, since nothing here can tell which is right.</remarks>
+    static (Dictionary<string, object> Values, string? Digest) ParseEntryByEntry(byte[] json)
+    {
+        var lineStarts = new List<int> { 0 };
+        for (var at = Array.IndexOf(json, (byte)'\n'); at >= 0; at = Array.IndexOf(json, (byte)'\n', at + 1))
+            lineStarts.Add(at + 1);
+
+        var values = new Dictionary<string, object>();
+        var twice = new HashSet<string>();
+        string? digest = null;
+
+        // Where the section changed, so that a broken line is read again in the section it stood in.
+        var turns = new List<(int At, int Section, bool Open)> { (0, -1, false) };
+        var (line, section, open, tokenAt, breaks) = (0, -1, false, 0, 0);
+        while (line < lineStarts.Count && breaks++ < MostBreaks)
+        {
+            var offset = tokenAt = lineStarts[line];
+            var reader = new Utf8JsonReader(json.AsSpan(offset), isFinalBlock: true, line == 0 ? default : Within(open));
+            try
+            {
+                while (reader.Read())
+                {
+                    tokenAt = offset + (int)reader.TokenStartIndex;
+                    if (reader.TokenType == JsonTokenType.EndObject && open)
+                        Turn(section, false);
+                    if (reader.TokenType != JsonTokenType.PropertyName)
+                        continue;
+
+                    var name = reader.GetString()!;
+                    reader.Read();
+                    tokenAt = offset + (int)reader.TokenStartIndex;
+                    if (reader.TokenType == JsonTokenType.StartObject)
+                    {
+                        var known = Array.IndexOf(Sections, name);
+                        Turn(known >= 0 ? known : section + 1, true);
+                    }
+                    // Skipping a list to its end could pass over the rest of the file, where the end is lost with the damage.
+                    else if (reader.TokenType is JsonTokenType.StartArray)
+                        throw new FormatException("No file of ours holds a list.");
+                    else if (name == DigestName && reader.TokenType == JsonTokenType.String && (!open || section == Sections.Length - 1))
+                        digest = reader.GetString();
+                    else
+                    {
+                        if (!open && section < Sections.Length - 1)
+                            Turn(section + 1, true);
+                        if (open && Entry(ref reader, section) is { } value && !values.TryAdd(name, value) && !values[name].Equals(value))
+                            twice.Add(name);
+                    }
+                }
+
+                break;
+            }
+            catch (Exception fault) when (IsFormatFault(fault))
+            {
+                var broken = fault is JsonException { LineNumber: { } number } ? line + (int)number : LineOf(tokenAt);
+                broken = Math.Clamp(broken, line, lineStarts.Count - 1);
+                (_, section, open) = turns.FindLast(turn => turn.At <= lineStarts[broken]);
+                turns.RemoveAll(turn => turn.At > lineStarts[broken]);
+
+                // The break may lie at the end of a line before (a comma or a value lost), so the broken line is read once
+                // more on its own; where it breaks again, it is passed over.
+                line = broken > line ? broken : broken + 1;
+            }
+        }
+
+        foreach (var name in twice)
+            values.Remove(name);
+        return (values, digest);
+
+        void Turn(int to, bool opened)
+        {
+            (section, open) = (to, opened && to < Sections.Length);
+            turns.Add((tokenAt, section, open));
+        }
+
+        int LineOf(int at)
+        {
+            var found = lineStarts.BinarySearch(at);
+            return found >= 0 ? found : ~found - 1;
+        }
+
+        static object? Entry(ref Utf8JsonReader reader, int section) => (Sections[section], reader.TokenType) switch
+        {
+            ("strings", JsonTokenType.String) => reader.GetString(),
+            ("ints", JsonTokenType.Number) => reader.TryGetInt32(out var number) ? number : null,
+            ("floats", JsonTokenType.String) =>
+                float.TryParse(reader.GetString(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var number)
+                    ? number
+                    : null,
+            _ => null,
+        };
+    }
+
+    /// <summary>Where a reader stands after the opening of the whole file, or of a section within it.</summary>
+    static JsonReaderState Within(bool section)
+    {
+        var reader = new Utf8JsonReader(section ? "{\"\":{"u8 : "{"u8, isFinalBlock: false, default);
+        while (reader.Read())
+        {
+        }
+
+        return reader.CurrentState;
+    }
+
     Dictionary<string, object>? ReadCopy(int index)
     {
         var path = paths[index];
         if (!Path.Exists(path) && new FileInfo(path).LinkTarget is null)
             return null;
 
+        byte[] bytes;
         try
         {
-            var bytes = asRead[index] = ReadOrdinaryFile(path);
+            bytes = asRead[index] = ReadOrdinaryFile(path);
+        }
+        catch (Exception fault) when (IsFileFault(fault))
+        {
+            return Unreadable(fault.Message);
+        }
+
+        try
+        {
             var (values, digest) = Parse(bytes);
+            digests[index] = digest;
             intact[index] = digest is null ? null : digest == Digest(values);
             if (intact[index] is false)
                 Log.Error($"The preferences in {path} are damaged; the good values are taken from where they hold.");
             return values;
         }
-        catch (Exception fault) when (IsFileFault(fault) || IsFormatFault(fault))
+        catch (Exception fault) when (IsFormatFault(fault))
         {
-            Log.Error($"The preferences in {path} cannot be read and are set aside: {fault.Message}");
+            // What is left of a broken file is judged entry by entry, as a file whose digest fails is; only its digest can
+            // still prove that no entry was lost with the broken bytes.
+            var (values, digest) = ParseEntryByEntry(bytes);
+            if (values.Count == 0 && digest is null)
+                return Unreadable(fault.Message);
+
+            digests[index] = digest;
+            intact[index] = digest is not null && digest == Digest(values);
+            toSetAside[index] = true;
+            Log.Error($"The preferences in {path} are broken at places and are set aside; {values.Count} entries are read from the rest. "
+                + fault.Message);
+            return values;
+        }
+
+        Dictionary<string, object>? Unreadable(string reason)
+        {
+            Log.Error($"The preferences in {path} cannot be read and are set aside: {reason}");
             toSetAside[index] = true;
             return null;
         }
@@ -195,7 +347,7 @@ sealed class PrefsFile(string folder) : IDisposable
     }
 
     /// <summary>A digest of every entry, so that damage to a file shows even where its values have no check of their own.</summary>
-    static string Digest(Dictionary<string, object> values)
+    internal static string Digest(Dictionary<string, object> values)
     {
         var text = new StringBuilder();
         foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
@@ -279,6 +431,8 @@ sealed class PrefsFile(string folder) : IDisposable
             else if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
                 File.Move(path, AsideName(path));
         }
+        else if (IsKeptAlready(path, bytes))
+            Log.Info($"A damaged {path} is kept already, as it is now.");
         else if (kept < KeptAside)
             AtomicFile.Write(AsideName(path), bytes);
         else
@@ -286,6 +440,26 @@ sealed class PrefsFile(string folder) : IDisposable
 
         lock (gate)
             toSetAside[index] = false;
+    }
+
+    /// <summary>Whether a copy set aside earlier holds these very bytes. Only ordinary files of the same size are read, and
+    /// only as many as are kept.</summary>
+    bool IsKeptAlready(string path, byte[] bytes)
+    {
+        foreach (var aside in new DirectoryInfo(folder).EnumerateFiles(Path.GetFileName(path) + ".damaged-*").Take(4 * KeptAside))
+        {
+            try
+            {
+                if (aside.LinkTarget is null && aside.Length == bytes.Length && ReadOrdinaryFile(aside.FullName).AsSpan().SequenceEqual(bytes))
+                    return true;
+            }
+            catch (Exception fault) when (IsFileFault(fault))
+            {
+                // A copy that cannot be read is no match, and is left where it is.
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The file's name with the time, to the second in UTC, and a number when that name is taken.</summary>

@@ -43,6 +43,7 @@ public static class G
         AchieveHelper.Init();
         LanguageSettings.instance.Init();
         _ = SaveFailureNotice.instance;
+        _ = DamagedSaveNotice.instance;
         UISpan.hasBanner = () => true;
 
         // Panels read the tables as they wake, which in the first scene is before any scene has started.

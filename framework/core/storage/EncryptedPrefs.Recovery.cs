@@ -17,13 +17,16 @@ public static partial class EncryptedPrefs
         GetAllowed(key, defaultValue, allowed, TryGetInt, (key, value) => SetInt(key, value));
 
     /// <summary>As <see cref="GetString(string,string)"/>, for a text of which only some make sense.</summary>
-    public static string GetString(string key, string defaultValue, Func<string, bool> allowed) =>
-        GetAllowed(key, defaultValue, allowed, TryGetString, (key, value) => SetString(key, value));
+    /// <param name="mend">Makes an allowed text of one that holds but is not allowed, keeping what it can of it, or gives
+    /// null; it is asked only when no copy holds an allowed text.</param>
+    public static string GetString(string key, string defaultValue, Func<string, bool> allowed, Func<string, string?>? mend = null) =>
+        GetAllowed(key, defaultValue, allowed, TryGetString, (key, value) => SetString(key, value), mend);
 
     /// <summary>The stored value when its code holds and it is allowed. Otherwise the first copy read at start whose value
-    /// holds and is allowed, else the default, takes its place in the store; and each copy that held a bad value is set
-    /// aside before it is next written, so that nothing is lost with it.</summary>
-    static T GetAllowed<T>(string key, T defaultValue, Func<T, bool> allowed, TryGet<T> tryGet, Action<string, T> set)
+    /// holds and is allowed, else what can be mended of a value that holds, else the default, takes its place in the
+    /// store; and each copy that held a bad value is set aside before it is next written, so that nothing is lost with it.</summary>
+    static T GetAllowed<T>(
+        string key, T defaultValue, Func<T, bool> allowed, TryGet<T> tryGet, Action<string, T> set, Func<T, T?>? mend = null)
         where T : notnull
     {
         if (!Prefs.Has(key) && !Prefs.Has(CodeKey(key)))
@@ -43,7 +46,12 @@ public static partial class EncryptedPrefs
                 Prefs.SetAside((PrefsCopy)index);
         }
 
-        Log.Warning($"The stored \"{key}\" is damaged or out of range, and {(recovered ? "a good copy" : "its default")} is used.");
+        var mended = false;
+        if (!recovered && mend is not null && tryGet(key, out var held) && mend(held) is { } made && allowed(made))
+            (found, mended) = (made, true);
+        Log.Warning($"The stored \"{key}\" is damaged or out of range, and {(recovered ? "a good copy" : mended ? "what is good of it" : "its default")} is used.");
+        if (!recovered)
+            Prefs.ReportLost();
         set(key, found);
         return found;
     }
@@ -111,33 +119,42 @@ public static partial class EncryptedPrefs
 
             var values = new Dictionary<string, object>();
             var damaged = new bool[copies.Length];
+            var lost = new List<string>();
+            var judged = new HashSet<string>();
+            var doubtful = new Dictionary<string, object?[]>();
             // A key without a check code is taken from the copy trusted most, and only from there; where both show damage,
-            // only when both hold it alike.
+            // only when both hold it alike, or when the files' digest proves it (see Proven).
             foreach (var key in trusted.SelectMany(copy => copy.Keys).Distinct())
             {
                 var valueKey = IsEncryptedKey(key) ? DecryptKey(key) : key;
                 if (!checkedKeys.Contains(valueKey))
                 {
-                    if (trusted[0].TryGetValue(key, out var plain)
-                        && (!read.AllDamaged || trusted.All(copy => copy.TryGetValue(key, out var other) && other.Equals(plain))))
-                        values[key] = plain;
+                    var held = trusted.Select(copy => copy.GetValueOrDefault(key)).Distinct().ToArray();
+                    if (!read.AllDamaged)
+                    {
+                        if (trusted[0].TryGetValue(key, out var plain))
+                            values[key] = plain;
+                    }
+                    else if (held is [{ } alike])
+                        values[key] = alike;
+                    else if (key != DeviceUtil.InstallIdKey)
+                        doubtful[key] = held;
                     continue;
                 }
 
-                if (values.ContainsKey(valueKey) || values.ContainsKey(CodeKey(valueKey)))
+                if (!judged.Add(valueKey))
                     continue;
 
+                // Where no copy holds, the entries are dropped, so that the next write mends both files; they read as
+                // their defaults either way.
                 var holding = Array.ConvertAll(copies, copy => copy is not null && Holds(copy, valueKey, privateKey));
-                // Where no copy holds, the entries stay as they are (and read as the default) when every copy has them;
-                // in one copy alone they are more likely a damaged name than a value.
-                var from = Array.IndexOf(holding, true) is >= 0 and var good ? good
-                    : trusted.All(copy => Has(copy)) ? Array.FindIndex(copies, Has)
-                    : -1;
-                foreach (var entry in from < 0 ? [] : new[] { valueKey, CodeKey(valueKey) })
+                if (Array.IndexOf(holding, true) is >= 0 and var from)
                 {
-                    if (copies[from]!.TryGetValue(entry, out var value))
-                        values[entry] = value;
+                    foreach (var entry in new[] { valueKey, CodeKey(valueKey) })
+                        values[entry] = copies[from]![entry];
                 }
+                else if (trusted.Any(copy => copy.ContainsKey(valueKey) && copy.ContainsKey(CodeKey(valueKey))) || trusted.All(Has))
+                    lost.Add(valueKey);
 
                 for (var index = 0; index < copies.Length; index++)
                     damaged[index] |= !holding[index] && Has(copies[index]);
@@ -153,8 +170,48 @@ public static partial class EncryptedPrefs
                     damaged[index] |= copies[index]?.GetValueOrDefault(DeviceUtil.InstallIdKey) is { } id && !identity.Equals(id);
             }
 
-            return new PrefsMerge(values, damaged[(int)PrefsCopy.Main], damaged[(int)PrefsCopy.Spare]);
+            foreach (var (key, value) in Proven(values, doubtful, read))
+                values[key] = value;
+            if (lost is not [])
+                Log.Warning($"No file holds a good value of {string.Join(", ", lost.Select(key => $"\"{key}\""))}; the defaults take their place.");
+            return new PrefsMerge(values, damaged[(int)PrefsCopy.Main], damaged[(int)PrefsCopy.Spare]) { Lost = lost };
         }
+
+        /// <summary>Of the plain entries that the damaged copies disagree on, or that only some of them hold, the choice that
+        /// makes the values those a file's digest was written with: a line lost in one file is then taken from the other,
+        /// and a damaged name in one is left out. Nothing when no choice is proven.</summary>
+        /// <remarks>Each entry is tried as each copy holds it, a missing one as missing; a few such entries at most are
+        /// left by damage at a few places, and more than <see cref="MostTried"/> choices are not tried.</remarks>
+        static IEnumerable<KeyValuePair<string, object>> Proven(
+            Dictionary<string, object> values, Dictionary<string, object?[]> doubtful, PrefsCopies read)
+        {
+            var keys = doubtful.Keys.ToArray();
+            var choices = keys.Aggregate(1L, (count, key) => count * doubtful[key].Length);
+            if (keys is [] || choices > MostTried)
+                return [];
+
+            var tried = new Dictionary<string, object>(values);
+            for (var choice = 0L; choice < choices; choice++)
+            {
+                var rest = choice;
+                foreach (var key in keys)
+                {
+                    var held = doubtful[key];
+                    if (held[rest % held.Length] is { } value)
+                        tried[key] = value;
+                    else
+                        tried.Remove(key);
+                    rest /= held.Length;
+                }
+
+                if (read.Proves(tried))
+                    return keys.Where(tried.ContainsKey).Select(key => KeyValuePair.Create(key, tried[key])).ToArray();
+            }
+
+            return [];
+        }
+
+        const int MostTried = 1 << 10;
 
         /// <summary>The install identifier under which most of the stored codes hold; the trusted copy's where they tie.</summary>
         static string Identity(IReadOnlyDictionary<string, object>[] read, HashSet<string> checkedKeys, string prefix)

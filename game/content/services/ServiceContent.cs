@@ -20,7 +20,8 @@ public static class ServiceContent
         .Add(ServiceScreen.RewardPath, Reward)
         .Add(ServiceScreen.LeaderboardPath, () => Records("leaderboard", Icons.Leaderboard))
         .Add(ServiceScreen.AchievementsPath, () => Records("achievements", Icons.Trophy))
-        .Add(SaveFailureNotice.TemplatePath, SaveNotice);
+        .Add(SaveFailureNotice.TemplatePath, SaveNotice)
+        .Add(DamagedSaveNotice.TemplatePath, DamageNotice);
 
     static SceneObject Banner()
     {
@@ -39,6 +40,14 @@ public static class ServiceContent
         var toast = new NoticeToast { height = 150 };
         return new SceneObject("SaveNotice", toast,
             Tile(1240, 132, (toast.lblMessage = Body("", 1160, lines: 2, size: 40)).At(0, 4)).At(0, 400));
+    }
+
+    /// <summary>As the notice of a save that fails, with room for the name of a folder.</summary>
+    static SceneObject DamageNotice()
+    {
+        var toast = new NoticeToast { height = 220, seconds = 10 };
+        return new SceneObject("DamageNotice", toast,
+            Tile(1240, 204, (toast.lblMessage = Body("", 1160, lines: 4, size: 36)).At(0, 4)).At(0, 364));
     }
 
     static SceneObject Interstitial()

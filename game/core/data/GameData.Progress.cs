@@ -130,7 +130,8 @@ public sealed partial class GameData
         coin = Stored("COIN", 0, count => count >= 0);
 
         const string UserDataKey = "USER_DATA";
-        EncryptedPrefs.GetString(UserDataKey, "", json => json == "" || ReadUserData(json) is { } read && IsAllowed(read));
+        EncryptedPrefs.GetString(UserDataKey, "", json => json == "" || ReadUserData(json) is { } read && Known(read).Dropped is [],
+            KnownOnly);
         strUserData = new SafeString("", UserDataKey, SafeData.SyncMode.Normal);
 
         if (ReadUserData(strUserData.Get()) is { } stored)
@@ -158,11 +159,43 @@ public sealed partial class GameData
     static bool IsCostume(int id) =>
         TableCharacter.instance.GetAllDatas() is var rows && (rows is [] || rows.Exists(row => row.ID == id));
 
-    static bool IsAllowed(UserData read) =>
-        read.characters is { } owned && owned.TrueForAll(IsCostume) && owned.Distinct().Count() == owned.Count
-        && read.stageDatas is { } records && records.TrueForAll(record => record is not null && IsStage(record.stage)
-            && record.glimmetCount >= 0 && record.highScore >= 0)
-        && records.DistinctBy(record => record.stage).Count() == records.Count;
+    /// <summary>The record without the costumes and stage records that the tables do not know, or that repeat one before
+    /// them, and those left out: a row that an update took away costs the player that row alone.</summary>
+    static (UserData Kept, string[] Dropped) Known(UserData read)
+    {
+        var (costumes, stages, dropped) = (new HashSet<int>(), new HashSet<int>(), new List<string>());
+        var kept = new UserData
+        {
+            characters = [.. (read.characters ?? []).Where(id => IsCostume(id) && costumes.Add(id) || Dropped($"costume {id}"))],
+            stageDatas =
+            [
+                .. (read.stageDatas ?? []).Where(record => record is not null && IsStage(record.stage) && record.glimmetCount >= 0
+                    && record.highScore >= 0 && stages.Add(record.stage) || Dropped($"record of stage {record?.stage}")),
+            ],
+        };
+        if (read.characters is null || read.stageDatas is null)
+            dropped.Add("lists");
+        return (kept, [.. dropped]);
+
+        bool Dropped(string what)
+        {
+            dropped.Add(what);
+            return false;
+        }
+    }
+
+    /// <summary>The stored record as JSON without what the tables do not know, each such costume or stage record reported;
+    /// null when the text is no record.</summary>
+    static string? KnownOnly(string json)
+    {
+        if (ReadUserData(json) is not { } read)
+            return null;
+
+        var (kept, dropped) = Known(read);
+        Log.Warning($"Dropped from the stored costumes and stage records, since the tables do not know them or they repeat one "
+            + $"before them: {string.Join(", ", dropped)}. The rest is kept.");
+        return JsonSerializer.Serialize(kept);
+    }
 
     /// <summary>Reads a record of each shape and lets it go, so that the reader knows them when the player's are loaded.
     /// Safe on any thread.</summary>

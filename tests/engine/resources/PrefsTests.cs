@@ -109,6 +109,21 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(42, Prefs.GetInt("coins"));
     }
 
+    [Fact]
+    public void The_same_damage_again_is_kept_once()
+    {
+        host.ExpectErrors();
+        Prefs.SetInt("coins", 42);
+        foreach (var damage in new[] { "damage", "damage", "other damage", "damage" })
+        {
+            host.Restart(() => File.WriteAllText(MainFile, damage));
+            host.Restart();
+        }
+
+        var kept = Directory.GetFiles(host.DataFolder, "prefs.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["damage", "other damage"], kept);
+    }
+
     [Theory]
     [InlineData("a link to an endless device")]
     [InlineData("a named pipe")]

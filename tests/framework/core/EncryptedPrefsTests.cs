@@ -47,6 +47,32 @@ public sealed class EncryptedPrefsTests : HostedTest
     }
 
     [Fact]
+    public void An_entry_bad_in_both_files_is_dropped_from_both_and_told_once()
+    {
+        Host.ExpectErrors();
+        EncryptedPrefs.SetInt("COIN", 5);
+        EncryptedPrefs.SetInt("GLIMMET", 3);
+        var files = new[] { "prefs.json", "prefs.spare.json" }.Select(name => Path.Combine(Host.DataFolder, name)).ToArray();
+
+        Host.Restart(() =>
+        {
+            foreach (var file in files)
+                File.WriteAllText(file, File.ReadAllText(file).Replace("\"COIN\": 5", "\"COIN\": 6"));
+        });
+        Assert.Equal((7, 3, true), (EncryptedPrefs.GetInt("COIN", 7), EncryptedPrefs.GetInt("GLIMMET"), Prefs.IsPartLost));
+        Assert.Single(Warnings, warning => warning.Contains("\"COIN\""));
+
+        Host.Restart();
+        var kept = Directory.GetFiles(Host.DataFolder, "*.damaged-*").Order().ToArray();
+        Host.Restart();
+
+        Assert.Equal((7, 3, false), (EncryptedPrefs.GetInt("COIN", 7), EncryptedPrefs.GetInt("GLIMMET"), Prefs.IsPartLost));
+        Assert.All(files, file => Assert.DoesNotContain("COIN", File.ReadAllText(file)));
+        Assert.Equal(2, kept.Length);
+        Assert.Equal(kept, Directory.GetFiles(Host.DataFolder, "*.damaged-*").Order());
+    }
+
+    [Fact]
     public void What_is_saved_after_deleting_all_is_still_there_at_the_next_start()
     {
         EncryptedPrefs.SetInt("before", 1);

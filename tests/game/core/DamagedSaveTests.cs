@@ -136,6 +136,148 @@ public sealed partial class DamagedSaveTests : HostedTest
         Assert.Equal((1, 0), (Data.CurStage, Data.Glimmet));
     }
 
+    /// <summary>Damage to a file's bytes at the place marked ^ in the text: so many bytes lost there, and others put in.</summary>
+    static readonly Dictionary<string, (string At, int Lost, byte[] Put)> Harms = new()
+    {
+        ["0xFF in a number"] = ("\"COIN\": ^4321", 1, [0xFF]),
+        ["0xFF in a check code"] = ("\"CLEARED_STAGE_dbl_q9\": \"^", 1, [0xFF]),
+        ["0xFF in a text"] = ("\"USER_DATA\": \"{^", 1, [0xFF]),
+        ["0xFF in a key"] = ("\"GLIM^MET\":", 1, [0xFF]),
+        ["0xFF in a section's heading"] = ("\"ints\": ^{", 1, [0xFF]),
+        ["a section's name damaged"] = ("\"str^ings\"", 1, "x"u8.ToArray()),
+        ["0xFF in the digest"] = ("\"digest\": \"^", 1, [0xFF]),
+        ["0xFF in the identity"] = ("\"_Q9_\": \"^", 1, [0xFF]),
+        ["a comma lost"] = ("\"COIN\": 4321^,", 1, []),
+        ["a line break put in a text"] = ("\"USER_DATA\": \"{\\u0022char^", 0, "\n"u8.ToArray()),
+        ["a line break lost"] = ("\"CUR_STAGE\": 12,^\n", 1, []),
+        ["a brace in a number"] = ("\"CUR_STAGE\": 1^2", 0, "}"u8.ToArray()),
+        ["broken UTF-8 in a text"] = ("\"USER_DATA\": \"{\\u0022^", 0, [0xC3, 0x28]),
+        ["a key made another's"] = ("\"CUR_^CHARACTER\"", 9, "STAGE"u8.ToArray()),
+        ["a section's end lost"] = ("^  },\n  \"ints\"", 5, []),
+        ["a quote lost"] = ("^\"COIN_dbl_q9\"", 1, []),
+        ["a plain value changed"] = ("\"corpse\": \"1^2", 1, "7"u8.ToArray()),
+        ["the file's end lost"] = ("\"digest\": \"^", 200, []),
+    };
+
+    /// <summary>Pairs of damage, to the main file and the spare, at different keys.</summary>
+    public static TheoryData<string, string> Pairs() => new()
+    {
+        { "0xFF in a number", "0xFF in a check code" },
+        { "0xFF in a text", "0xFF in a key" },
+        { "0xFF in a section's heading", "a section's name damaged" },
+        { "0xFF in the digest", "0xFF in the identity" },
+        { "a comma lost", "a line break put in a text" },
+        { "a brace in a number", "broken UTF-8 in a text" },
+        { "a key made another's", "0xFF in a number" },
+        { "a section's end lost", "a brace in a number" },
+        { "a quote lost", "a plain value changed" },
+        { "a plain value changed", "0xFF in the digest" },
+        { "a line break lost", "0xFF in a text" },
+        { "the file's end lost", "0xFF in a check code" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Damage_to_both_files_at_different_keys_costs_nothing_whatever_the_bytes(string main, string spare)
+    {
+        Host.ExpectErrors();
+        var progress = PlaySomeStages();
+        var good = File.ReadAllBytes(MainFile);
+
+        AssertRecovered(progress, good, Harmed(good, Harms[main]), Harmed(good, Harms[spare]), $"{main} and {spare}");
+    }
+
+    [Fact]
+    public void Random_damage_to_both_files_at_different_keys_costs_nothing()
+    {
+        Host.ExpectErrors();
+        var progress = PlaySomeStages();
+        var good = File.ReadAllBytes(MainFile);
+        var lines = LinesOf(good);
+        var random = new Random(28);
+        for (var round = 0; round < 60; round++)
+        {
+            var (first, second) = (random.Next(lines.Length), random.Next(lines.Length));
+            if (lines[first].Key == lines[second].Key)
+            {
+                round--;
+                continue;
+            }
+
+            var (main, mainHarm) = RandomHarm(lines[first]);
+            var (spare, spareHarm) = RandomHarm(lines[second]);
+            AssertRecovered(progress, good, main, spare, $"round {round}: {mainHarm} in the main file, {spareHarm} in the spare");
+        }
+
+        (byte[] Bytes, string Harm) RandomHarm((string Key, int Start, int End) line)
+        {
+            var at = random.Next(line.Start, line.End);
+            var other = (byte)random.Next(256);
+            var (harm, lost, put) = random.Next(7) switch
+            {
+                0 => ($"0xFF at {at}", 1, new byte[] { 0xFF }),
+                1 => ($"{other:x2} at {at}", 1, [other]),
+                2 => ($"{other:x2} put in at {at}", 0, [other]),
+                3 => ($"a byte lost at {at}", 1, []),
+                4 => ($"a line break put in at {at}", 0, "\n"u8.ToArray()),
+                5 => ($"the line break lost after {at}", line.End < good.Length ? 1 : 0, []),
+                _ => ($"the line cut short at {at}", line.End - at, []),
+            };
+            if (harm.StartsWith("the line break", StringComparison.Ordinal))
+                at = line.End;
+            return ([.. good[..at], .. put, .. good[(at + lost)..]], $"{harm} ({line.Key})");
+        }
+    }
+
+    /// <summary>Starts the game on the two damaged files: the progress is whole, nobody is told of a loss, and the next
+    /// start finds both files holding what they held before the damage, every key's value with them.</summary>
+    /// <remarks>Space between the entries may differ, as in a file that lost a line break and is whole all the same.</remarks>
+    void AssertRecovered(string progress, byte[] good, byte[] main, byte[] spare, string damage)
+    {
+        Host.Restart(() =>
+        {
+            File.WriteAllBytes(MainFile, main);
+            File.WriteAllBytes(SpareFile, spare);
+        });
+
+        Assert.True(progress == Progress(), $"After {damage}: {Progress()}");
+        Assert.False(Prefs.IsPartLost, $"A loss is told after {damage}: {string.Join("\n", Warnings)}");
+        Host.Restart();
+        foreach (var file in new[] { MainFile, SpareFile })
+            Assert.True(Compact(good) == Compact(File.ReadAllBytes(file)), $"After {damage}: {File.ReadAllText(file)}");
+
+        static string Compact(byte[] json)
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(json);
+            return System.Text.Json.JsonSerializer.Serialize(document.RootElement);
+        }
+    }
+
+    static byte[] Harmed(byte[] good, (string At, int Lost, byte[] Put) harm)
+    {
+        var text = System.Text.Encoding.UTF8.GetBytes(harm.At.Replace("^", ""));
+        var at = good.AsSpan().IndexOf(text);
+        Assert.True(at >= 0, $"The save holds no {harm.At}.");
+        at += harm.At.IndexOf('^');
+        return [.. good[..at], .. harm.Put, .. good[Math.Min(good.Length, at + harm.Lost)..]];
+    }
+
+    /// <summary>The lines of a file, each with the key whose entry it holds (a check code's counts as its value's), or its
+    /// own number when it holds none.</summary>
+    static (string Key, int Start, int End)[] LinesOf(byte[] file)
+    {
+        var lines = new List<(string, int, int)>();
+        for (var start = 0; start < file.Length;)
+        {
+            var end = Array.IndexOf(file, (byte)'\n', start) is >= 0 and var found ? found : file.Length;
+            var key = Regex.Match(System.Text.Encoding.UTF8.GetString(file[start..end]), "^ *\"([^\"]+)\": [^{]").Groups[1].Value;
+            lines.Add((key is "" ? $"line {lines.Count}" : key.Replace("_dbl_q9", ""), start, end));
+            start = end + 1;
+        }
+
+        return [.. lines];
+    }
+
     /// <summary>Twelve stages cleared, coins, crystals, a costume bought and worn, a record, a setting changed.</summary>
     string PlaySomeStages()
     {
@@ -147,6 +289,7 @@ public sealed partial class DamagedSaveTests : HostedTest
         Data.CurCharacter = 7;
         Data.ToggleSFX();
         Data.SetTutorialClearFlag();
+        Prefs.SetString("corpse", "12.5|30.25");
         Host.Restart();
         return Progress();
     }
@@ -154,5 +297,6 @@ public sealed partial class DamagedSaveTests : HostedTest
     static string Progress() =>
         $"cleared {Data.ClearedStage} at {Data.CurStage} wearing {Data.CurCharacter} coins {Data.Coin} crystals {Data.Glimmet} "
         + $"owning {string.Join(',', Enumerable.Range(1, 12).Where(Data.HasCharacter))} record {Data.GetGlimmetCount(12)} "
-        + $"scores {Data.GetTotalScore()} tutorial {Data.IsTutorialClear()} sfx {EncryptedPrefs.GetBool("_USE_SFX", true)}";
+        + $"scores {Data.GetTotalScore()} tutorial {Data.IsTutorialClear()} sfx {EncryptedPrefs.GetBool("_USE_SFX", true)} "
+        + $"run ends {Prefs.GetString("corpse")}";
 }

@@ -36,6 +36,28 @@ public sealed class GameDataTests : HostedTest
         Assert.Equal(9000, Data.GetTotalScore());
     }
 
+    [Theory]
+    [InlineData("""{"characters":[1,99,7],"stageDatas":[{"stage":3,"glimmetCount":2,"highScore":9000}]}""", "costume 99")]
+    [InlineData("""{"characters":[1,7],"stageDatas":[{"stage":31,"glimmetCount":1,"highScore":5},{"stage":3,"glimmetCount":2,"highScore":9000}]}""", "record of stage 31")]
+    [InlineData("""{"characters":[1,7],"stageDatas":[{"stage":3,"glimmetCount":2,"highScore":9000},{"stage":4,"glimmetCount":-1,"highScore":5}]}""", "record of stage 4")]
+    [InlineData("""{"characters":[1,7,1],"stageDatas":[null,{"stage":3,"glimmetCount":2,"highScore":9000}]}""", "costume 1")]
+    public void Costumes_and_stage_records_that_the_tables_do_not_know_are_dropped_and_the_rest_kept(string stored, string dropped)
+    {
+        Host.ExpectErrors();
+        EncryptedPrefs.SetString("USER_DATA", stored);
+
+        Host.Restart();
+
+        Assert.True(Data.HasCharacter(7) && !Data.HasCharacter(99) && Prefs.IsPartLost);
+        Assert.Equal((2, 9000), (Data.GetGlimmetCount(3), Data.GetTotalScore()));
+        Assert.Contains(Warnings, warning => warning.Contains(dropped));
+        Host.Restart();
+        Assert.False(Prefs.IsPartLost);
+        Assert.Equal(
+            """{"characters":[1,7],"stageDatas":[{"stage":3,"glimmetCount":2,"highScore":9000}]}""",
+            EncryptedPrefs.GetString("USER_DATA"));
+    }
+
     [Fact]
     public void Only_changes_that_matter_to_the_screens_are_announced()
     {

@@ -32,6 +32,42 @@ public sealed class SaveNoticeTests
         game.Host.RunUntil(() => File.ReadAllText(Path.Combine(game.Host.DataFolder, "prefs.json")).Contains("\"COIN\": 78"));
     }
 
+    [Fact]
+    public void Progress_lost_to_damage_is_told_once_with_the_folder_and_nothing_else_is_told()
+    {
+        using var host = new HeadlessHost(GameContent.Catalog());
+        host.ExpectErrors();
+        var shown = new List<NoticeToast>();
+        host.Stepped += () => shown.AddRange(Scenes.FindAll<NoticeToast>().Except(shown));
+        host.Run(5);
+        Assert.Empty(shown);
+
+        new SavedGame(Cleared: 5, Coins: 300).Store();
+        var mainFile = Path.Combine(host.DataFolder, "prefs.json");
+        var spareFile = Path.Combine(host.DataFolder, "prefs.spare.json");
+        host.Restart(() => File.WriteAllBytes(mainFile, [.. File.ReadAllBytes(mainFile).Take(40), 0xFF]));
+        host.Await<PanelTitle>();
+        host.Run(8);
+        Assert.Empty(shown);
+
+        host.Restart(() =>
+        {
+            foreach (var file in new[] { mainFile, spareFile })
+                File.WriteAllText(file, File.ReadAllText(file).Replace("\"COIN\": 300", "\"COIN\": 900"));
+        });
+        host.Await<PanelTitle>();
+        host.Run(12);
+        Assert.Equal((5, 0), (GameData.instance.ClearedStage, GameData.instance.Coin));
+        Assert.Equal(
+            $"Part of your progress was damaged and could not be recovered. The damaged copies are kept in {host.DataFolder}.",
+            Assert.Single(shown).lblMessage.Text);
+
+        host.Restart();
+        host.Await<PanelTitle>();
+        host.Run(8);
+        Assert.Single(shown);
+    }
+
     /// <summary>Puts a folder where the writer keeps its temporary file, once no write is using that name.</summary>
     static bool Placed(DirectoryInfo obstacle)
     {
