@@ -29,6 +29,26 @@ public sealed class PauseTests : MenuTest
         Assert.True(HeroX > pausedAt);
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void The_pause_has_left_the_screen_before_the_count_down_shows(Key resume)
+    {
+        var pause = Pause();
+        var drawn = new List<(bool Pause, string Count)>();
+        pause.SceneObject.Transform.Root.SceneObject.Add(new BeforeDrawing(() =>
+            drawn.Add((pause.IsAlive && pause.SceneObject.IsActiveInScene, ShownCount()))));
+
+        Host.Tap(resume);
+        Host.Run(0.2f);
+
+        Assert.True(drawn[0].Pause);
+        Assert.DoesNotContain(drawn, frame => frame.Pause && frame.Count != "");
+        Assert.Contains(drawn, frame => frame.Count == "3");
+
+        static string ShownCount() => Scenes.Find<PanelCountDown>() is { lblCount: { IsActiveAndEnabled: true } label } ? label.Text : "";
+    }
+
     [Fact]
     public void Going_to_the_background_during_the_count_down_does_not_leave_the_run_going_behind_a_pause()
     {
@@ -88,5 +108,11 @@ public sealed class PauseTests : MenuTest
         Host.Run(0.5f);
         Host.Tap(Key.Escape);
         return Await<PanelPause>();
+    }
+
+    /// <summary>Notes, each frame, what the frame is about to draw.</summary>
+    sealed class BeforeDrawing(Action note) : Component
+    {
+        protected override void OnLateFrame() => note();
     }
 }
