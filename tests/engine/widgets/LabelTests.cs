@@ -7,6 +7,7 @@ public sealed class LabelTests : IDisposable
         @hello,Hello,Hallo
         @quoted,"One, ""two"",\nthree",
         @coins,{0} coins,{0} Münzen
+
         """;
 
     readonly WidgetBench bench = new(GameContent.Catalog().Add("Localization", () => Table));
