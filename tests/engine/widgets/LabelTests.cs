@@ -29,8 +29,9 @@ public sealed class LabelTests : IDisposable
         string text, TextOverflow overflow, int lines, bool shrunk, bool overflows)
     {
         var label = new Label { Text = text, Size = new(240, 100), FontSize = 40, Overflow = overflow };
+        var lineHeight = new Label { Text = "Jump", Size = new(240, 100), FontSize = 40 }.TextSize.Y;
 
-        Assert.Equal((lines, shrunk, overflows), (label.LineCount, label.ShownFontSize < 40, label.Overflows));
+        Assert.Equal((lines, shrunk, overflows), (label.LineCount, label.TextSize.Y < label.LineCount * lineHeight - 1, label.Overflows));
     }
 
     [Theory]
