@@ -29,6 +29,25 @@ public sealed class PauseTests : MenuTest
         Assert.True(HeroX > pausedAt);
     }
 
+    [Fact]
+    public void The_back_key_pauses_from_when_the_pause_button_shows_and_not_during_the_run_in()
+    {
+        Click(Title().btnGameStart);
+        Host.RunUntil(() => Scenes.Find<PanelGame>() is not null);
+        var button = Scenes.Find<PanelGame>()!.btnPause;
+        var runIn = 0f;
+        for (; !Host.CanTouch(button); runIn += 1f / Host.FramesPerSecond)
+        {
+            Host.Tap(Key.Escape);
+            Assert.Null(Scenes.Find<PanelPause>());
+        }
+
+        Host.Tap(Key.Escape);
+
+        Assert.InRange(runIn, 1, 3);
+        Assert.IsType<PanelPause>(Top);
+    }
+
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Enter)]
