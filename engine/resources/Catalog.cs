@@ -16,8 +16,6 @@ public sealed class Catalog
 
     public IEnumerable<string> Paths => recipes.Keys;
 
-    public IEnumerable<string> SceneNames => scenes.Keys;
-
     internal List<(string Category, string Id, string Path)> Sounds { get; } = [];
 
     /// <summary>Registers a scene as a recipe for its top-level objects.</summary>
@@ -62,10 +60,8 @@ public sealed class Catalog
     }
 
     /// <summary>Builds a scene's top-level objects afresh, whole and asleep.</summary>
-    public SceneObject[] BuildScene(string name) =>
+    internal SceneObject[] BuildScene(string name) =>
         scenes.TryGetValue(name, out var recipe) ? recipe() : throw new ResourceException(name, "is no scene.");
-
-    internal bool Has(string path) => recipes.ContainsKey(path);
 
     internal object? Build(string path)
     {

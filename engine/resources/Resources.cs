@@ -38,10 +38,6 @@ public static class Resources
     public static T Require<T>(string path) where T : class =>
         Load<T>(path) ?? throw new ResourceException(path, "is missing, or does not hold what the game reads from it.", file: FileOf(typeof(T), path));
 
-    /// <summary>Whether a resource is written in code, in the catalogue, rather than read from a file, which a damaged
-    /// disk or an interrupted copy can cut short.</summary>
-    public static bool IsWrittenInCode(string path) => App.Catalog.Has(path);
-
     /// <summary>Where a shipped file lies; null when it does not exist or the path leads out of the store.</summary>
     public static string? Locate(string pathWithExtension) =>
         WithinStore(pathWithExtension) is { } file && File.Exists(file) ? file : null;

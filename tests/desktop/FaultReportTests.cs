@@ -10,9 +10,9 @@ public sealed class FaultReportTests
         var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
         try
         {
-            LogFile.Open(folder);
+            var log = new LogFile(folder);
             for (var i = 0; i < 5000; i++)
-                LogFile.Write($"Warning: message {i} {new string('x', 100)}");
+                log.Add($"Warning: message {i} {new string('x', 100)}");
 
             var (newest, older) = (new FileInfo(Path.Combine(folder, "log.txt")), new FileInfo(Path.Combine(folder, "log.old.txt")));
             Assert.All([newest, older], file => Assert.InRange(file.Length, 1, 256 * 1024));

@@ -61,6 +61,14 @@ public static unsafe class WindowProbe
     /// <param name="stage">What to play from the title; without one the game quits there, as a short first launch.</param>
     public static void Game(int? stage, string dataFolder, TextWriter output)
     {
+        Play(stage, dataFolder, output);
+
+        // Once the game has ended, since reading the drawings back takes memory of its own.
+        Print(output, "drawings", KeptDrawingBytes(dataFolder) / Megabyte);
+    }
+
+    static void Play(int? stage, string dataFolder, TextWriter output)
+    {
         Memory.SetUpAllocator();
         Graphics.KeepDrawingsIn(dataFolder);
         StartUpProfile.Follow(dataFolder, Graphics.HasKeptDrawings);
@@ -123,11 +131,25 @@ public static unsafe class WindowProbe
         Print(output, "managedHeap", GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte);
         Print(output, "managedCommitted", GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte);
         Print(output, "rasters", Graphics.RasterBytes / Megabyte);
-        Print(output, "drawings", Sprite.ParsedBytes / Megabyte);
         gpu.GetResourceCacheUsage(out _, out var gpuBytes);
         Print(output, "gpuCache", gpuBytes / Megabyte);
         Print(output, "skiaCache", SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte);
         Print(output, "fontCache", SKGraphics.GetFontCacheUsed() / Megabyte);
+    }
+
+    /// <summary>About how much the drawings of the art that the game has read take up, as Skia counts them. The game keeps
+    /// in its data folder each drawing that it reads from its SVG text, after a digest of it.</summary>
+    static long KeptDrawingBytes(string dataFolder)
+    {
+        const int DigestBytes = 32;
+        var bytes = 0L;
+        foreach (var file in Directory.EnumerateFiles(dataFolder, "*.drawing", SearchOption.AllDirectories))
+        {
+            using var drawing = SKPicture.Deserialize(File.ReadAllBytes(file).AsSpan(DigestBytes));
+            bytes += drawing?.ApproximateBytesUsed ?? 0;
+        }
+
+        return bytes;
     }
 
     static UIPanelController? ReadyPanel =>
@@ -296,7 +318,6 @@ public static unsafe class WindowProbe
             Print(output, "latencies", latencies);
             Print(output, "fullCollections", GC.CollectionCount(2) - fullCollections);
             Print(output, "mostRasters", mostRasters / Megabyte);
-            Print(output, "drawings", Sprite.ParsedBytes / Megabyte);
         }
 
         /// <summary>Runs to the next run's whistle, and answers the longest frame on the way, which is the one that built

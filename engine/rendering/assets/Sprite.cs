@@ -10,7 +10,6 @@ public sealed class Sprite : Asset
 
     readonly string resourcePath;
     readonly (Sprite Art, Matrix3x2 Place)[] pieces = [];
-    static long parsedBytes;
 
     readonly Lock reading = new();
     string? unparsed;
@@ -27,9 +26,6 @@ public sealed class Sprite : Asset
 
     Sprite(string path, Rect frame, (Sprite, Matrix3x2)[] pieces) =>
         (resourcePath, Size, Pivot, this.pieces) = (path, frame.Size, new Vector2(-frame.Left, -frame.Bottom), pieces);
-
-    /// <summary>About how much the drawings of all the art read so far take up; art keeps its drawing once read.</summary>
-    public static long ParsedBytes => Interlocked.Read(ref parsedBytes);
 
     /// <summary>The last step of the resource path.</summary>
     public string Name => Path.GetFileName(resourcePath);
@@ -84,10 +80,7 @@ public sealed class Sprite : Asset
         lock (reading)
         {
             if (unparsed is { } svg)
-            {
                 (drawing, unparsed) = (Parse(svg), null);
-                Interlocked.Add(ref parsedBytes, drawing?.ApproximateBytesUsed ?? 0);
-            }
         }
 
         if (drawing is null)

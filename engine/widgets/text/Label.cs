@@ -60,8 +60,6 @@ public partial class Label : Widget
     /// <summary>Whether the text holds a character that the font cannot draw.</summary>
     public bool LacksGlyph => Layout.LacksGlyph;
 
-    public float ShownFontSize => Layout.FontSize;
-
     public int LineCount => Layout.LineCount;
 
     /// <summary>The lines as they are drawn, without the marks of colour and of word breaks.</summary>

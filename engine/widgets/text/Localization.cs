@@ -86,7 +86,7 @@ public static class Localization
             var read = new LocalizationTable(csv ?? "");
             if (csv is not null && read.Languages is [])
                 Report(given is null, "names no language");
-            else if (given is null && !Resources.IsWrittenInCode(TableName) && csv is [.., not ('\n' or '\r')])
+            else if (given is null && csv is [.., not ('\n' or '\r')])
                 Report(shipped: true, "stops inside its last line, cut short");
             return read;
         }

@@ -22,9 +22,11 @@ public static partial class Menus
 
     static Lineup IconSwitch(string icon, CustomToggle toggle) => Row(Icon(icon, 84), toggle).Spaced(10);
 
-    // High up and without a veil: the player needs these seconds to read the course again.
+    // High up and without a veil: the player needs these seconds to read the course again. It shows from the frame after
+    // its push, when the pause that pushed it has left the screen.
     static SceneObject CountDownPanel() => Panel<PanelCountDown>(PanelBackdropType.Transparent, panel =>
     {
+        panel.config.deactivateOnStart = true;
         var disc = Slab(260, 260, Tone.Gold, lip: 26).With(panel.lblCount = Number("", size: 170, width: 220).At(0, 10)).PopsIn();
         panel.beat = disc.Require<TweenScale>();
         return Column(disc, Outlined("@LR.pause.ready", 60, 800)).Spaced(16).At(0, 165);

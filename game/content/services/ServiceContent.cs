@@ -7,9 +7,15 @@ public static class ServiceContent
     const int BannerDepth = 20_000;
 
     const int ScreenDepth = BannerDepth + 100;
+    /// <summary>How far below the middle a card sits when it has room.</summary>
+    const float CardDrop = -16;
+
+    /// <summary>The room between a card's cross and a round button of the screen below.</summary>
+    const float CrossClearance = 16;
+
     const int RowsPerPage = 5;
     const float RowWidth = 820;
-    const float RowHeight = 88;
+    const float RowHeight = 80;
 
     public static void Register(Catalog catalog) => catalog
         .Add(Sdks.AdsPath, () => new LocalAds())
@@ -64,7 +70,12 @@ public static class ServiceContent
                 countDown.status = Body("", 640, size: 42),
                 countDown.bar = Bar(640, tone: Tone.Gold)).Spaced(12),
             countDown.btnCollect = card.btnMain = MainButton("@LR.service.collect", Icons.Gift, 460)).Spaced(72);
-        return Screen(card, TipCard(card, "@LR.service.reward_title", footer)).With(countDown);
+        var tip = TipCard(card, "@LR.service.reward_title", footer);
+        countDown.opening = tip.Transform.Root.SceneObject.Require<TweenScale>();
+
+        // The seconds fill the bar evenly from empty, with no first step for the round end.
+        countDown.bar.ShortestFill = 0;
+        return Screen(card, tip).With(countDown);
     }
 
     static Box TipCard(AdCard card, string heading, Component footer) => Card(
@@ -81,7 +92,7 @@ public static class ServiceContent
     static SceneObject Records(string name, string icon)
     {
         var screen = new RecordsScreen { rows = [.. Enumerable.Range(0, RowsPerPage).Select(_ => RecordRow())] };
-        var list = Column(screen.rows).Spaced(12);
+        var list = Column(screen.rows).Spaced(8);
         return Screen(screen, Card(
             Heading($"@LR.service.{name}", 760),
             Row(
@@ -114,10 +125,18 @@ public static class ServiceContent
         Part("Shadow", new Box { Size = new(190, 26), Radius = 13, Fill = Shadow with { A = 0.16f } }).At(0, -116),
         stand.At(0, -116));
 
-    static SceneObject Screen(ServiceScreen screen, Box card) => new(
-        screen.GetType().Name,
-        screen,
-        new Panel { Depth = ScreenDepth },
-        Backdrop(Veil),
-        card.WithCorner(screen.btnClose = CloseButton()).At(0, -16));
+    /// <summary>The card a little below the middle, and low enough that its cross stays clear of the round buttons along
+    /// the top of the screen below, as the title's leaderboard and settings.</summary>
+    static SceneObject Screen(ServiceScreen screen, Box card)
+    {
+        card.WithCorner(screen.btnClose = CloseButton());
+        var cross = screen.btnClose.Transform.LocalPosition.Y + screen.btnClose.Require<Widget>().Size.Y / 2;
+        var highest = WidgetRoot.Size.Y / 2 - TopButtonsReach - CrossClearance - cross;
+        return new(
+            screen.GetType().Name,
+            screen,
+            new Panel { Depth = ScreenDepth },
+            Backdrop(Veil),
+            card.At(0, MathF.Min(CardDrop, highest)));
+    }
 }

@@ -1,6 +1,9 @@
 public static partial class Theme
 {
     const float ButtonHeight = 132;
+
+    /// <summary>How far down from the top of the screen the round buttons reach that a screen pins to its top corners.</summary>
+    public const float TopButtonsReach = ScreenMargin + ButtonHeight;
     const float ButtonLip = 20;
 
     static readonly Vector2 SwitchSize = new(164, 84);

@@ -6,7 +6,7 @@ public static class CSVLoader
     {
         var text = Resources.Require<string>(path);
         var table = Parse(text);
-        return !Resources.IsWrittenInCode(path) && CutLine(text) is { } line ? throw new FormatException(CutShort(line)) : table;
+        return CutLine(text) is { } line ? throw new FormatException(CutShort(line)) : table;
     }
 
     /// <exception cref="FormatException">A line has fewer fields than the header.</exception>

@@ -27,7 +27,7 @@ public static class CSVUtil
             }
         }
 
-        if (!Resources.IsWrittenInCode(path) && CSVLoader.CutLine(text) is { } cut)
+        if (CSVLoader.CutLine(text) is { } cut)
             throw new ResourceException(path, $"is damaged in line {cut}: {CSVLoader.CutShort(cut)}");
         return rows;
     }

@@ -7,6 +7,9 @@ public sealed class RewardCountDown : Component
     public Label status = null!;
     public Button btnCollect = null!;
 
+    /// <summary>The card's opening: the count begins when the card stands at its full size.</summary>
+    public Tweener? opening;
+
     float remaining = Seconds;
     int shownSeconds;
 
@@ -16,6 +19,9 @@ public sealed class RewardCountDown : Component
 
     protected override void OnFrame()
     {
+        if (opening is { Enabled: true })
+            return;
+
         remaining = MathF.Max(0, remaining - Time.RealDelta);
         Display();
         if (remaining > 0)

@@ -16,7 +16,7 @@ public readonly record struct Tip(string Text, string Icon, int CostumeId)
     public static int Count => Advice.Length;
 
     /// <summary>The reward of a video that hands over a costume, shown by that costume.</summary>
-    public static Tip Costume(int id) => new("@LR.reward.costume", Icons.Costumes, id);
+    public static Tip NewCostume(int id) => new("@LR.reward.costume", Icons.Costumes, id);
 
     /// <summary>The reward of a video that pays coins, shown by the costume the player wears.</summary>
     public static Tip Coins(int count) => new($"@LR.reward.coins|{count}", Icons.Coin, GameData.instance.CurCharacter);
@@ -28,6 +28,6 @@ public readonly record struct Tip(string Text, string Icon, int CostumeId)
     public static Tip At(int number)
     {
         var (name, icon) = Advice[number % Count];
-        return new Tip($"@LR.tip.{name}", icon, global::Costume.All[number % global::Costume.All.Count].Id);
+        return new Tip($"@LR.tip.{name}", icon, Costume.All[number % Costume.All.Count].Id);
     }
 }

@@ -9,6 +9,7 @@ public sealed class LabelTests : IDisposable
         @hello,Hello,Hallo
         @quoted,"One, ""two"",\nthree",
         @coins,{0} coins,{0} Münzen
+
         """;
 
     readonly WidgetBench bench = new(GameContent.Catalog().Add("Localization", () => Table));
@@ -30,8 +31,9 @@ public sealed class LabelTests : IDisposable
         string text, TextOverflow overflow, int lines, bool shrunk, bool overflows)
     {
         var label = new Label { Text = text, Size = new(240, 100), FontSize = 40, Overflow = overflow };
+        var lineHeight = new Label { Text = "Jump", Size = new(240, 100), FontSize = 40 }.TextSize.Y;
 
-        Assert.Equal((lines, shrunk, overflows), (label.LineCount, label.ShownFontSize < 40, label.Overflows));
+        Assert.Equal((lines, shrunk, overflows), (label.LineCount, label.TextSize.Y < label.LineCount * lineHeight - 1, label.Overflows));
     }
 
     [Theory]

@@ -8,6 +8,7 @@ public sealed class LanguageTests : IDisposable
         @badge,{{Icons.Star}},{{Icons.Coin}}
         @pair,{0} and {1},{0} und {1}
         @try,Try {0},Versuch {0}
+
         """;
 
     readonly HeadlessHost host;

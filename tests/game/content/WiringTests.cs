@@ -20,8 +20,9 @@ public sealed class WiringTests : IDisposable
         var built = catalog.Paths.Select(path => (Name: path, Resource: Resources.Load<object>(path)))
             .Where(entry => entry.Resource is SceneObject)
             .Select(entry => (entry.Name, Objects: new[] { (SceneObject)entry.Resource! }))
-            .Concat(catalog.SceneNames.Select(name => (Name: $"scene {name}", Objects: catalog.BuildScene(name))))
             .ToList();
+        foreach (var scene in SceneInfos.instance.scenes)
+            built.Add(($"scene {scene.sceneName}", Opened(scene.sceneName)));
 
         var missing = built.SelectMany(entry => entry.Objects.SelectMany(MissingParts).Select(part => $"{entry.Name}: {part}")).ToList();
 
@@ -38,6 +39,15 @@ public sealed class WiringTests : IDisposable
         button.label = null;
 
         Assert.Equal([$"{nameof(FatButton)}.{nameof(FatButton.face)} of {button.SceneObject.Name}"], MissingParts(dialog));
+    }
+
+    /// <summary>The objects of a scene as the game opens it, in the frame that it takes over.</summary>
+    SceneObject[] Opened(string scene)
+    {
+        Scenes.Load(scene);
+        host.Step();
+        Assert.Equal(scene, Scenes.Current);
+        return [.. Scenes.FindAll<Transform>(includeInactive: true).Where(place => place.Parent is null).Select(place => place.SceneObject)];
     }
 
     static IEnumerable<string> MissingParts(SceneObject root)

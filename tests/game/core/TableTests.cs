@@ -27,6 +27,7 @@ public sealed class TableTests : HostedTest
     [InlineData("Chapter,Stage,StageDataName\n1,1,a\n\n1,2,b", "is damaged in line 3: 1 fields, where the header has 3.")]
     [InlineData("Chapter,Stage,StageDataName\n1,one,a", "is damaged in line 2: ")]
     [InlineData("Chapter,Stage\n1,1", "has no column StageDataName.")]
+    [InlineData("Chapter,Stage,StageDataName\n1,1,a", "is damaged in line 2: line 2 has no end, so the table was cut short.")]
     [InlineData("", "has no column Chapter.")]
     public void A_faulty_table_fails_to_load_with_an_error_that_names_it_and_the_fault(string text, string problem)
     {

@@ -10,6 +10,7 @@ public sealed class ResultTests
         2,@LR.costume.2,glimmet,10,2,2
         3,@LR.costume.3,glimmet,10,1,3
         4,@LR.costume.4,glimmet,20,0,4
+
         """;
 
     static MapLayout TwoCrystals => Plain(6).Put(StagePieces.Crystal, 2, 0.95f).Put(StagePieces.Crystal, 3, 0.95f);

@@ -2,6 +2,9 @@ namespace Pebbo.Tests;
 
 public sealed class LocalAdsTests : IDisposable
 {
+    /// <summary>About how long a card takes to spring up to its size, before its count begins.</summary>
+    const float OpeningSeconds = 0.3f;
+
     readonly HeadlessHost host = ServiceScene.Start();
     readonly List<bool> answers = [];
 
@@ -39,7 +42,7 @@ public sealed class LocalAdsTests : IDisposable
         Ads.ShowRewardVideo(answers.Add);
         host.Tap(Key.Enter);
         host.LeaveFor(TimeSpan.FromMinutes(1));
-        host.Run(watchedSeconds);
+        host.Run(OpeningSeconds + watchedSeconds);
         Assert.Empty(answers);
 
         host.Tap(key);
@@ -47,6 +50,30 @@ public sealed class LocalAdsTests : IDisposable
 
         Assert.Equal([isGranted], answers);
         Assert.Null(Scenes.Find<AdCard>());
+    }
+
+    [Fact]
+    public void The_reward_bar_stands_empty_at_five_until_the_card_has_opened_and_fills_evenly_to_the_reward()
+    {
+        Ads.ShowRewardVideo(answers.Add);
+        var countDown = Scenes.Find<RewardCountDown>()!;
+        var frames = new List<(float Size, float Filled, string Status, bool CanCollect)>();
+        for (var frame = 0; frame < 7 * host.FramesPerSecond; frame++)
+        {
+            host.Step();
+            var filled = countDown.bar.foreground!.DrawRegion.Width;
+            frames.Add((countDown.bar.Transform.Scale.X, filled, countDown.status.Text, countDown.btnCollect.Interactable));
+        }
+
+        var opened = frames.FindIndex(frame => frame.Size == frames[^1].Size);
+        var full = frames.FindIndex(frame => frame.Filled == 1);
+        Assert.InRange(opened, 5, 30);
+        Assert.All(frames[..(opened + 1)], frame => Assert.Equal((0, Localization2.Get("@LR.service.reward_in|5")), (frame.Filled, frame.Status)));
+        var steps = frames[opened..(full + 1)].Zip(frames[(opened + 1)..(full + 1)], (before, after) => after.Filled - before.Filled);
+        Assert.All(steps, step => Assert.Equal(1f / (RewardCountDown.Seconds * host.FramesPerSecond), step, tolerance: 1e-4f));
+        Assert.Equal(RewardCountDown.Seconds * host.FramesPerSecond, full - opened);
+        Assert.All(frames, frame => Assert.Equal(frame.Filled == 1, frame.CanCollect));
+        Assert.Equal(Localization2.Get("@LR.service.reward_ready"), frames[full].Status);
     }
 
     [Fact]

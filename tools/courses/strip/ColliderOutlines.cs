@@ -17,7 +17,7 @@ public sealed class ColliderOutlines : Component, IHasDebugDrawing
                 : Solid;
             var box = collider.Bounds;
             if (collider is SphereCollider)
-                drawing.Circle(box.Center, box.Extents.X);
+                drawing.Circle(box.Center, box.Size.X / 2);
             else
                 drawing.Rectangle(box.Center, box.Size);
         }

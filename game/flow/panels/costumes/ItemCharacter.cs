@@ -86,7 +86,7 @@ public sealed class ItemCharacter : Component
     {
         var row = data!;
         UINavigationController.instance.PushPanel<PanelAdRewardVideo>(PanelType.REWARD_VIDEO)
-            .Init(AnalyticHelper.RewardAdLocations.shop, Tip.Costume(row.ID), success => OnComplete_RewardVideo(row, success));
+            .Init(AnalyticHelper.RewardAdLocations.shop, Tip.NewCostume(row.ID), success => OnComplete_RewardVideo(row, success));
     }
 
     static void OnComplete_RewardVideo(Data row, bool success)

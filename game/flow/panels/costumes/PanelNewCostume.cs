@@ -32,7 +32,7 @@ public sealed class PanelNewCostume : PanelNewCostumeBase
     }
 
     void OnClick_AD() =>
-        RewardAdPlayer.instance.Play(AnalyticHelper.RewardAdLocations.costume, Tip.Costume(characterID), OnComplete_RewardVideo);
+        RewardAdPlayer.instance.Play(AnalyticHelper.RewardAdLocations.costume, Tip.NewCostume(characterID), OnComplete_RewardVideo);
 
     void OnComplete_RewardVideo(bool success)
     {

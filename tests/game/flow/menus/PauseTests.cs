@@ -30,6 +30,45 @@ public sealed class PauseTests : MenuTest
     }
 
     [Fact]
+    public void The_back_key_pauses_from_when_the_pause_button_shows_and_not_during_the_run_in()
+    {
+        Click(Title().btnGameStart);
+        Host.RunUntil(() => Scenes.Find<PanelGame>() is not null);
+        var button = Scenes.Find<PanelGame>()!.btnPause;
+        var runIn = 0f;
+        for (; !Host.CanTouch(button); runIn += 1f / Host.FramesPerSecond)
+        {
+            Host.Tap(Key.Escape);
+            Assert.Null(Scenes.Find<PanelPause>());
+        }
+
+        Host.Tap(Key.Escape);
+
+        Assert.InRange(runIn, 1, 3);
+        Assert.IsType<PanelPause>(Top);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void The_pause_has_left_the_screen_before_the_count_down_shows(Key resume)
+    {
+        var pause = Pause();
+        var drawn = new List<(bool Pause, string Count)>();
+        pause.SceneObject.Transform.Root.SceneObject.Add(new BeforeDrawing(() =>
+            drawn.Add((pause.IsAlive && pause.SceneObject.IsActiveInScene, ShownCount()))));
+
+        Host.Tap(resume);
+        Host.Run(0.2f);
+
+        Assert.True(drawn[0].Pause);
+        Assert.DoesNotContain(drawn, frame => frame.Pause && frame.Count != "");
+        Assert.Contains(drawn, frame => frame.Count == "3");
+
+        static string ShownCount() => Scenes.Find<PanelCountDown>() is { lblCount: { IsActiveAndEnabled: true } label } ? label.Text : "";
+    }
+
+    [Fact]
     public void Going_to_the_background_during_the_count_down_does_not_leave_the_run_going_behind_a_pause()
     {
         Click(Pause().btnPlay);
@@ -88,5 +127,11 @@ public sealed class PauseTests : MenuTest
         Host.Run(0.5f);
         Host.Tap(Key.Escape);
         return Await<PanelPause>();
+    }
+
+    /// <summary>Notes, each frame, what the frame is about to draw.</summary>
+    sealed class BeforeDrawing(Action note) : Component
+    {
+        protected override void OnLateFrame() => note();
     }
 }

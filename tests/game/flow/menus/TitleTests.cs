@@ -84,6 +84,27 @@ public sealed class TitleTests : MenuTest
         Assert.Same(title, Top);
     }
 
+    [Fact]
+    public void The_leaderboards_cross_is_on_its_card_clear_of_the_titles_buttons_and_closes_it()
+    {
+        var title = Title();
+        Click(title.btnLeaderBoard);
+        var board = Host.AwaitShown<RecordsScreen>();
+        Host.Run(1);
+
+        var cross = Drawn(board.btnClose);
+        Assert.True(Drawn(board.btnClose.Transform.Parent!).Contains(cross.Center));
+        Assert.All([title.btnLeaderBoard, title.btnSetting, title.btnGameStart, title.btnInven, title.btnStageSelect],
+            button => Assert.False(cross.Intersects(Drawn(button)), button.ToString()));
+
+        Click(board.btnClose);
+        Host.Run(0.5f);
+        Assert.Null(Scenes.Find<RecordsScreen>());
+        Assert.Same(title, Top);
+
+        static Rect Drawn(Component piece) => piece.Require<Widget>().RectIn(Navigator.uiRoot.Transform);
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Escape)]
