@@ -12,6 +12,10 @@ public static unsafe class FatalFaults
 
     static readonly ManualResetEventSlim Telling = new(), Told = new();
     static int mainThread;
+    static Exception? first;
+
+    /// <summary>The first fault that stopped the game; kept when the game's own state is put away.</summary>
+    public static Exception? Stopped => Volatile.Read(ref first);
 
     /// <summary>From here on, a fault that no code catches stops the game; called on the main thread.</summary>
     public static void Watch()
@@ -31,7 +35,9 @@ public static unsafe class FatalFaults
     /// tells the player. The fault and where it was thrown are logged at once.</summary>
     public static void Stop(Exception fault)
     {
-        if (App.Failure is null)
+        // A damaged resource that the game stopped for was logged when it was found.
+        var logged = ReferenceEquals(App.Failure, fault);
+        if (Interlocked.CompareExchange(ref first, fault, null) is null && !logged)
             LogFile.Write($"Exception: {fault}");
         App.Fail(fault);
 

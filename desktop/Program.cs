@@ -4,7 +4,7 @@ using Task = System.Threading.Tasks.Task;
 
 Memory.SetUpAllocator();
 FatalFaults.Watch();
-if ((Play() ?? (App.Failure is { } late ? FaultWindow.Words(late) : null)) is not { } fault)
+if ((Play() ?? (FatalFaults.Stopped is { } late ? FaultWindow.Words(late) : null)) is not { } fault)
     return 0;
 
 // The game's window is closed by now, so that the message stands alone.
@@ -37,13 +37,13 @@ static string? Play()
     }
 
     // Stopped before the window and the game are put away, so that they save nothing of the frame that threw.
-    catch (Exception fault) when (Stopped(fault))
+    catch (Exception fault) when (Stops(fault))
     {
         return FaultWindow.Words(fault);
     }
 }
 
-static bool Stopped(Exception fault)
+static bool Stops(Exception fault)
 {
     FatalFaults.Stop(fault);
     return true;
