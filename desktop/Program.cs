@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 using Pebbo.Desktop;
 using Task = System.Threading.Tasks.Task;
 
-Memory.SetUpAllocator();
 FatalFaults.Watch();
+Memory.SetUpAllocator();
 if ((Play() ?? (FatalFaults.Stopped is { } late ? FaultWindow.Words(late) : null)) is not { } fault)
     return 0;
 
