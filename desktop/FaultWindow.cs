@@ -17,6 +17,24 @@ public static unsafe class FaultWindow
         _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
     }
 
+    /// <summary>Plain words for any fault that stops the game; those of a damaged resource name its file.</summary>
+    public static string Words(Exception fault)
+    {
+        for (var cause = fault; cause is not null; cause = cause.InnerException)
+        {
+            if (cause is ResourceException missing)
+                return Words(missing);
+        }
+
+        var inner = fault is AggregateException { InnerExceptions: [var only] } ? only : fault;
+        return $"""
+            Pebbo met a fault that it cannot go on from:
+            {Wrapped($"{inner.GetType().Name}: {inner.Message}")}
+
+            Where it happened is written in {LogFile.Name}, in the game's data folder.
+            """;
+    }
+
     /// <summary>Plain words for a resource that cannot be read, with the file it lies in.</summary>
     public static string Words(ResourceException fault) => $"""
         A file of the game is missing or damaged:

@@ -2,13 +2,13 @@ using System.Runtime.InteropServices;
 using Pebbo.Desktop;
 using Task = System.Threading.Tasks.Task;
 
+FatalFaults.Watch();
 Memory.SetUpAllocator();
-if (Play() is not { } fault)
+if ((Play() ?? (FatalFaults.Stopped is { } late ? FaultWindow.Words(late) : null)) is not { } fault)
     return 0;
 
 // The game's window is closed by now, so that the message stands alone.
-FaultWindow.Show(fault);
-return 1;
+return FatalFaults.Tell(fault);
 
 // What stopped the game, if anything did.
 static string? Play()
@@ -29,14 +29,22 @@ static string? Play()
         using var speakers = Speakers.Open();
         using var host = new DesktopHost(content.Result, window, speakers, folder.Location);
         host.Run();
-        return App.Fault is { } missing ? FaultWindow.Words(missing) : null;
+        return App.Failure is { } failure ? FaultWindow.Words(failure) : null;
     }
     catch (StartException fault)
     {
         return fault.Message;
     }
-    catch (ResourceException fault)
+
+    // Stopped before the window and the game are put away, so that they save nothing of the frame that threw.
+    catch (Exception fault) when (Stops(fault))
     {
         return FaultWindow.Words(fault);
     }
+}
+
+static bool Stops(Exception fault)
+{
+    FatalFaults.Stop(fault);
+    return true;
 }

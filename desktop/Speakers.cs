@@ -53,11 +53,21 @@ sealed unsafe class Speakers : ISoundOutput, IDisposable
     static void Feed(nint owner, SDL_AudioStream* stream, int missingBytes, int totalBytes)
     {
         var samples = stackalloc float[SamplesAtOnce];
-        var mixer = GCHandle<Speakers>.FromIntPtr(owner).Target.source;
-        for (; mixer is not null && missingBytes > 0; missingBytes -= SamplesAtOnce * sizeof(float))
+        var speakers = GCHandle<Speakers>.FromIntPtr(owner).Target;
+        try
         {
-            mixer.Read(new Span<float>(samples, SamplesAtOnce));
-            SDL_PutAudioStreamData(stream, (nint)samples, SamplesAtOnce * sizeof(float));
+            for (var mixer = speakers.source; mixer is not null && missingBytes > 0; missingBytes -= SamplesAtOnce * sizeof(float))
+            {
+                mixer.Read(new Span<float>(samples, SamplesAtOnce));
+                SDL_PutAudioStreamData(stream, (nint)samples, SamplesAtOnce * sizeof(float));
+            }
+        }
+        catch (Exception fault)
+        {
+            // A fault cannot leave SDL's thread, and this one must not wait on the main thread, which may be closing
+            // the device: the game stops, and the speakers fall silent.
+            speakers.source = null;
+            FatalFaults.Stop(fault);
         }
     }
 }

@@ -50,7 +50,9 @@ sealed unsafe class Window : IDisplay, IDisposable
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
 
         waitsForDisplay = SDL_GL_SetSwapInterval(1);
-        SDL_SetWindowMinimumSize(handle, WindowPlace.MinimumWidth, WindowPlace.MinimumHeight);
+        // A display smaller than the minimum still holds the whole window.
+        SDL_SetWindowMinimumSize(
+            handle, Math.Min(WindowPlace.MinimumWidth, place.Width), Math.Min(WindowPlace.MinimumHeight, place.Height));
         if (place is { X: { } x, Y: { } y })
             SDL_SetWindowPosition(handle, x, y);
 
@@ -178,18 +180,20 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_Quit();
     }
 
-    /// <summary>The desktop's displays, in the points of window places.</summary>
+    /// <summary>The part of each display that a window may take, without the desktop's own bars, in the points of window
+    /// places; the main display first.</summary>
     static Rectangle[] Displays()
     {
         using var displays = SDL_GetDisplays();
-        var bounds = new List<Rectangle>();
+        var main = SDL_GetPrimaryDisplay();
+        var areas = new List<Rectangle>();
         for (var index = 0; displays is not null && index < displays.Count; index++)
         {
             SDL_Rect rect;
-            if (SDL_GetDisplayBounds(displays[index], &rect))
-                bounds.Add(new Rectangle(rect.x, rect.y, rect.w, rect.h));
+            if (SDL_GetDisplayUsableBounds(displays[index], &rect))
+                areas.Insert(displays[index] == main ? 0 : areas.Count, new Rectangle(rect.x, rect.y, rect.w, rect.h));
         }
-        return [.. bounds];
+        return [.. areas];
     }
 
     WindowPlace CurrentPlace()

@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace Pebbo.Desktop;
 
 /// <summary>Where the window was left: its place and size as a window, in points, and whether it filled the screen.</summary>
-/// <param name="X">The left edge on the desktop; null to centre the window.</param>
-/// <param name="Y">The top edge on the desktop; null to centre the window.</param>
+/// <param name="X">The left edge on the desktop; null for the middle of the main display.</param>
+/// <param name="Y">The top edge on the desktop; null for the middle of the main display.</param>
 public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = null, bool FullScreen = false)
 {
     public const string FileName = "window.json";
@@ -16,24 +16,65 @@ public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = 
     /// <summary>Larger than any display; a size beyond it is a damaged file.</summary>
     const int LargestSide = 32_768;
 
-    /// <summary>How much of the window must lie on a display for the player to take hold of it, in points.</summary>
-    static readonly Size Grip = new(64, 32);
-
     /// <summary>A first start: 1280×720 in the middle of the main display.</summary>
     public static WindowPlace Default { get; } = new(1280, 720);
 
-    Rectangle? Bounds => X is { } x && Y is { } y ? new Rectangle(x, y, Width, Height) : null;
-
-    /// <summary>The place stored in the folder, kept to the displays there are now; the default when there is none or it is damaged.</summary>
+    /// <summary>The place stored in the folder, fitted to the displays there are now (<see cref="FitTo"/>); the
+    /// default when there is none or it is damaged.</summary>
+    /// <param name="displays">The usable area of each display, the main display first.</param>
     public static WindowPlace Restore(string folder, IReadOnlyList<Rectangle> displays)
     {
         var stored = Read(Path.Combine(folder, FileName));
-        if (stored is null || stored.Width is < MinimumWidth or > LargestSide || stored.Height is < MinimumHeight or > LargestSide)
-            return Default with { FullScreen = stored?.FullScreen ?? false };
+        var sane = stored is not null && stored.Width is >= MinimumWidth and <= LargestSide
+            && stored.Height is >= MinimumHeight and <= LargestSide;
+        return (sane ? stored! : Default with { FullScreen = stored?.FullScreen ?? false }).FitTo(displays);
+    }
 
-        return stored.Bounds is not { } bounds || displays.Any(display => CanBeHeld(bounds, display))
-            ? stored
-            : Default with { FullScreen = stored.FullScreen };
+    /// <summary>
+    /// This place on the display that holds the most of it, or in the middle of the main display when it lies on none.
+    /// The window lies wholly within that display's usable area: one too large for it becomes the largest window of the
+    /// game's own shape that the area holds.
+    /// </summary>
+    /// <param name="displays">The usable area of each display, in points, the main display first. Without any, the
+    /// place is left as it is.</param>
+    public WindowPlace FitTo(IReadOnlyList<Rectangle> displays)
+    {
+        var usable = displays.Where(display => display is { Width: > 0, Height: > 0 }).ToList();
+        if (usable is [])
+            return this;
+
+        var (display, lies) = X is { } x && Y is { } y && usable.MaxBy(area => Overlap(x, y, area)) is var most
+            && Overlap(x, y, most) > 0
+            ? (most, true)
+            : (usable[0], false);
+
+        var (width, height) = SizeWithin(display);
+        return this with
+        {
+            Width = width,
+            Height = height,
+            X = lies ? (int)Math.Clamp((long)X!.Value, display.X, display.Right - width) : display.X + (display.Width - width) / 2,
+            Y = lies ? (int)Math.Clamp((long)Y!.Value, display.Y, display.Bottom - height) : display.Y + (display.Height - height) / 2,
+        };
+    }
+
+    (int Width, int Height) SizeWithin(Rectangle display)
+    {
+        if (Width <= display.Width && Height <= display.Height)
+            return (Width, Height);
+
+        // The largest window of the game's own shape that the display holds.
+        var scale = Math.Min((double)display.Width / Default.Width, (double)display.Height / Default.Height);
+        return (Math.Min((int)Math.Round(Default.Width * scale), display.Width),
+            Math.Min((int)Math.Round(Default.Height * scale), display.Height));
+    }
+
+    /// <summary>How much of the display a window of this size at this corner covers, in square points.</summary>
+    long Overlap(long x, long y, Rectangle display)
+    {
+        var across = Math.Min(x + Width, display.Right) - Math.Max(x, display.X);
+        var down = Math.Min(y + Height, display.Bottom) - Math.Max(y, display.Y);
+        return across > 0 && down > 0 ? across * down : 0;
     }
 
     public void Save(string folder)
@@ -118,8 +159,4 @@ public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = 
 
         static int? Edge(JsonElement value) => value.ValueKind == JsonValueKind.Null ? null : value.GetInt32();
     }
-
-    static bool CanBeHeld(Rectangle window, Rectangle display) =>
-        Rectangle.Intersect(window, display) is { Width: var width, Height: var height }
-        && width >= Grip.Width && height >= Grip.Height;
 }

@@ -7,12 +7,12 @@ public static class App
 {
     static readonly ConcurrentQueue<Action> Posted = [];
     static int mainThread;
-    static ResourceException? fault;
+    static Exception? failure;
 
     static App() => ProcessState.OnReset(() =>
     {
         Posted.Clear();
-        (CurrentPlatform, Catalog, WantsToQuit, fault) = (null, new Catalog(), false, null);
+        (CurrentPlatform, Catalog, WantsToQuit, failure) = (null, new Catalog(), false, null);
     });
 
     public static Platform Platform => CurrentPlatform ?? throw new InvalidOperationException("No game is running.");
@@ -24,9 +24,12 @@ public static class App
 
     public static bool WantsToQuit { get; private set; }
 
-    /// <summary>Why the game had to stop: a resource that it cannot do without is missing or damaged. Once there is one,
-    /// no frame runs and nothing more is saved.</summary>
-    public static ResourceException? Fault => Volatile.Read(ref fault);
+    /// <summary>Why the game had to stop: a resource that it cannot do without is missing or damaged, or a fault that
+    /// nothing could handle was thrown, on any thread. Once there is one, no frame runs and nothing more is saved.</summary>
+    public static Exception? Failure => Volatile.Read(ref failure);
+
+    /// <summary>The resource that the game had to stop for, if that is what it stopped for.</summary>
+    public static ResourceException? Fault => Failure as ResourceException;
 
     internal static Platform? CurrentPlatform { get; private set; }
 
@@ -35,10 +38,11 @@ public static class App
     /// <summary>Asks the host to close after this frame.</summary>
     public static void Quit() => WantsToQuit = true;
 
-    /// <summary>Stops the game for a resource that cannot be read, from any thread; the first such fault is kept.</summary>
-    public static void Fail(ResourceException missing)
+    /// <summary>Stops the game, from any thread, for a resource that cannot be read or a fault that nothing could handle;
+    /// the first reason is kept.</summary>
+    public static void Fail(Exception reason)
     {
-        Interlocked.CompareExchange(ref fault, missing, null);
+        Interlocked.CompareExchange(ref failure, reason, null);
         WantsToQuit = true;
     }
 

@@ -45,12 +45,12 @@ public sealed class GameLoop : IDisposable
             Input.Queue(happened);
     }
 
-    /// <summary>Runs one frame; none once the game has had to stop (<see cref="App.Fault"/>).</summary>
+    /// <summary>Runs one frame; none once the game has had to stop (<see cref="App.Failure"/>).</summary>
     /// <param name="seconds">The real time since the last frame.</param>
     /// <param name="draw">Draws the frame, when the host wants a picture.</param>
     public void Step(double seconds, Action? draw = null)
     {
-        if (App.Fault is not null)
+        if (App.Failure is not null)
             return;
 
         Time.Advance(seconds);
@@ -75,7 +75,7 @@ public sealed class GameLoop : IDisposable
         Routine.ResumeAll(endOfFrame: true);
         Scheduler.DestroyDoomed();
         Scenes.AdvanceLoad();
-        if (App.Fault is null)
+        if (App.Failure is null)
             Prefs.SaveChanges();
     }
 
@@ -87,7 +87,7 @@ public sealed class GameLoop : IDisposable
             return;
 
         disposed = true;
-        if (App.Fault is null)
+        if (App.Failure is null)
         {
             Broadcast(Hook.Quit);
             Scenes.Unload(everything: true);

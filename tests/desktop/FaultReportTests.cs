@@ -26,6 +26,20 @@ public sealed class FaultReportTests
     }
 
     [Fact]
+    public void The_message_of_any_fault_names_the_damaged_file_that_lies_beneath_it_or_else_the_fault()
+    {
+        var damaged = new ResourceException("Table/StageTable", "cannot be read.", file: "Table/StageTable.csv");
+        var file = Path.Combine(Platform.ShippedResources, "Table", "StageTable.csv");
+
+        Assert.All<Exception>(
+            [damaged, new AggregateException(damaged), new InvalidOperationException("Reading the tables failed.", damaged)],
+            fault => Assert.Contains(file, FaultWindow.Words(fault)));
+        Assert.Contains(
+            "InvalidOperationException: Nothing was there.",
+            FaultWindow.Words(new AggregateException(new InvalidOperationException("Nothing was there."))));
+    }
+
+    [Fact]
     public void The_message_names_the_damaged_file_and_keeps_its_lines_short()
     {
         var problem = "cannot be read: " + string.Join(' ', Enumerable.Repeat("damaged", 40)) + ".";

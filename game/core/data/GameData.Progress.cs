@@ -134,10 +134,15 @@ public sealed partial class GameData
             KnownOnly);
         strUserData = new SafeString("", UserDataKey, SafeData.SyncMode.Normal);
 
+        // A fresh record owns the first costume from the start: the player gains nothing, and as the data loads before
+        // the scene's screens are up, nothing would hear of it.
         if (ReadUserData(strUserData.Get()) is { } stored)
             userData = stored;
         else
-            AddCharacter(FirstCostume);
+        {
+            userData = new UserData { characters = [FirstCostume] };
+            SaveUserData();
+        }
     }
 
     /// <summary>A stored number that the tables do not allow counts as damaged, as an edited one does.</summary>

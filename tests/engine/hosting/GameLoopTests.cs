@@ -100,6 +100,33 @@ public sealed class FaultTests
         }
     }
 
+    [Fact]
+    public void A_fault_that_nothing_could_handle_stops_the_game_from_another_thread_and_nothing_more_is_saved()
+    {
+        using var host = new HeadlessHost();
+        var counter = new Counter();
+        new SceneObject("Counting", counter).EnterScene();
+        host.Step();
+
+        var elsewhere = new Thread(() => App.Fail(new InvalidOperationException("Lost on another thread")));
+        elsewhere.Start();
+        elsewhere.Join();
+        host.Step(3);
+        var failure = App.Failure;
+        host.Restart();
+
+        Assert.Equal("Lost on another thread", failure?.Message);
+        Assert.Equal((1, 1), (counter.Frames, Prefs.GetInt("frames")));
+    }
+
+    /// <summary>Stores how many frames it has had.</summary>
+    sealed class Counter : Component
+    {
+        public int Frames { get; private set; }
+
+        protected override void OnFrame() => Prefs.SetInt("frames", ++Frames);
+    }
+
     /// <summary>Changes a stored value and finds its art damaged, every frame it gets.</summary>
     sealed class Breaker : Component
     {

@@ -32,6 +32,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_fresh_install_starts_with_the_first_costume_and_warns_of_nothing()
+    {
+        using var host = new HeadlessHost(GameContent.Catalog());
+
+        host.RunUntil(() => Scenes.Current != SceneType.SPLASH);
+        host.Run(2);
+
+        Assert.DoesNotContain(host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.True(GameData.instance.HasCharacter(1));
+    }
+
+    [Fact]
     public void A_stale_touch_is_reported_once_while_it_is_among_the_last_ten()
     {
         using var game = TestGame.WithMap("");
