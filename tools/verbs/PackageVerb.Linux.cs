@@ -30,7 +30,7 @@ public sealed partial record PackageVerb
         ShipIcu(place);
         DrawIcons(Path.Combine(root, Icon), Path.Combine(place, "icons", "hicolor"));
         File.WriteAllText(Path.Combine(place, "pebbo.desktop"), DesktopEntry($"sh -c {ExecArgument(Launcher)} sh %k"));
-        File.WriteAllText(Path.Combine(place, "add-to-menu.sh"), AddToMenu.Replace("ENTRY", DesktopEntry("\"$exec\"", $"{FolderKey}=$folder\n")));
+        File.WriteAllText(Path.Combine(place, "add-to-menu.sh"), AddToMenu.Replace("ENTRY", DesktopEntry("$exec", $"{FolderKey}=$folder\n")));
         File.WriteAllText(Path.Combine(place, "README.txt"), LinuxReadme(place));
         foreach (var executable in (string[])["Pebbo", "add-to-menu.sh", "pebbo.desktop"])
         {
@@ -143,8 +143,10 @@ public sealed partial record PackageVerb
         touch "$data/icons/hicolor"
 
         # Inside the quotes of the Exec key a backslash, quote, dollar or backquote is escaped; then every backslash is
-        # doubled, as in any value of the entry, and a percent sign is written twice.
-        exec=$(printf '%s\n' "$here/Pebbo" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
+        # doubled, as in any value of the entry, and a percent sign is written twice. The game is the argument of a
+        # shell, as some launchers look for the first word as it is written, percent signs and all.
+        game=$(printf '%s\n' "$here/Pebbo" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
+        exec='sh -c "exec \\"\\$0\\""'" \"$game\""
         folder=$(printf '%s\n' "$here" | sed -e 's/\\/\\\\/g')
         cat >"$data/applications/pebbo.desktop.new" <<END
         ENTRYEND
