@@ -15,15 +15,20 @@ public sealed partial record PackageVerb
     /// <summary>The icon's sizes in pixels, for menus that take no SVG; the largest is the art's own size.</summary>
     static readonly int[] IconSizes = [48, 64, 128, 256];
 
-    /// <summary>Where a user's menu finds the entry, and the key in it that tells a copy of the entry where the game lies.</summary>
+    /// <summary>Where a user's menu finds the entry that <c>add-to-menu.sh</c> writes.</summary>
     const string MenuEntry = "${XDG_DATA_HOME:-$HOME/.local/share}/applications/pebbo.desktop";
+
+    /// <summary>The key of that entry that tells the folder's own entry where the game lies.</summary>
     const string FolderKey = "X-Pebbo-Folder";
 
     /// <summary>Run by the folder's own entry with the entry's path, which some launchers leave out: then the game is
-    /// the one that <c>add-to-menu.sh</c> last put into the menu.</summary>
-    const string Launcher = $$"""
-        game=$(dirname "$1")/Pebbo; [ -n "$1" ] && [ -x "$game" ] || game=$(sed -n 's/^{{FolderKey}}=//p' "{{MenuEntry}}" 2>/dev/null | sed 's/\\\\/\\/g')/Pebbo; [ -x "$game" ] || { echo "Pebbo was not found: open pebbo.desktop in the game's folder, or run add-to-menu.sh there once." >&2; exit 1; }; exec "$game"
-        """;
+    /// the one that <c>add-to-menu.sh</c> last put into the menu. One line, as an entry's value is.</summary>
+    static readonly string Launcher = $$"""
+        game=$(dirname "$1")/Pebbo;
+        [ -n "$1" ] && [ -x "$game" ] || game=$(sed -n 's/^{{FolderKey}}=//p' "{{MenuEntry}}" 2>/dev/null | sed 's/\\\\/\\/g')/Pebbo;
+        [ -x "$game" ] || { echo "Pebbo was not found: open pebbo.desktop in the game's folder, or run add-to-menu.sh there once." >&2; exit 1; };
+        exec "$game"
+        """.ReplaceLineEndings(" ");
 
     static void DressLinux(string root, string place)
     {
@@ -178,7 +183,8 @@ public sealed partial record PackageVerb
 
             The game, the .NET runtime and the ICU libraries that it formats numbers and dates with are all in
             this folder; no .NET needs to be installed. Of the system it needs what a desktop Linux has: glibc
-            {c} or later, a libstdc++ that provides GLIBCXX_{cpp}, and an X11 or Wayland display with OpenGL.
+            {c} or later, a libstdc++ that provides GLIBCXX_{cpp}, and the libraries of an X11 or Wayland desktop
+            with OpenGL.
 
             To play, start the file "Pebbo" in this folder: double-click it, or in a terminal type
 
@@ -186,7 +192,8 @@ public sealed partial record PackageVerb
 
             To find Pebbo with its icon in your applications menu, run "./add-to-menu.sh" once (and again after
             moving the folder). You may also open "pebbo.desktop" from the file manager (some ask you to allow it
-            to be launched first).
+            to be launched first); where a launcher does not tell the entry where it lies, it starts the game that
+            add-to-menu.sh last put into the menu.
 
             Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
             or pauses; F11 or Alt+Enter switches full screen.
