@@ -4,7 +4,7 @@ namespace Pebbo.Tools;
 
 /// <summary>Makes the folders that players are given: the game for Linux and for Windows, each with the runtime inside, so
 /// that it starts on a computer without .NET. How the game is compiled comes from its project.</summary>
-public sealed record PackageVerb() : Verb(
+public sealed partial record PackageVerb() : Verb(
     "package", "[folder]", "Makes a folder of the game for Linux x64 and one for Windows x64 that need no .NET installed.")
 {
     public const string LinuxFolder = "Pebbo-linux-x64";
@@ -54,20 +54,6 @@ public sealed record PackageVerb() : Verb(
         return publish.ExitCode == 0;
     }
 
-    /// <summary>A desktop entry and the icon beside the executable, and a way into the applications menu.</summary>
-    static void DressLinux(string root, string place)
-    {
-        File.Copy(Path.Combine(root, Icon), Path.Combine(place, "pebbo.svg"), overwrite: true);
-        File.WriteAllText(Path.Combine(place, "pebbo.desktop"), DesktopEntry("sh -c 'cd \"$(dirname \"$1\")\" && exec ./Pebbo' sh %k", "pebbo"));
-        File.WriteAllText(Path.Combine(place, "add-to-menu.sh"), AddToMenu);
-        File.WriteAllText(Path.Combine(place, "README.txt"), LinuxReadme);
-        foreach (var executable in (string[])["Pebbo", "add-to-menu.sh", "pebbo.desktop"])
-        {
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(Path.Combine(place, executable), (UnixFileMode)0b111_101_101);
-        }
-    }
-
     static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(Environment.CurrentDirectory); folder is not null; folder = folder.Parent)
@@ -78,54 +64,11 @@ public sealed record PackageVerb() : Verb(
         throw new IOException("Run this from inside the game's source folder.");
     }
 
-    static string DesktopEntry(string exec, string icon) => $"""
-        [Desktop Entry]
-        Type=Application
-        Name=Pebbo
-        Comment=A side-scrolling runner with two buttons
-        Exec={exec}
-        Icon={icon}
-        Terminal=false
-        Categories=Game;ArcadeGame;
-
-        """;
-
-    static readonly string AddToMenu = $"""
-        #!/bin/sh
-        # Puts Pebbo into the applications menu, started from this folder; run it again after moving the folder.
-        set -e
-        here=$(cd "$(dirname "$0")" && pwd)
-        menu=${"{XDG_DATA_HOME:-$HOME/.local/share}"}/applications
-        mkdir -p "$menu"
-        cat >"$menu/pebbo.desktop" <<END
-        {DesktopEntry("\"$here/Pebbo\"", "$here/pebbo.svg")}END
-        echo "Pebbo is in the applications menu."
-
-        """;
-
-    const string LinuxReadme = """
-        Pebbo for Linux (x64)
-
-        Everything the game needs is in this folder; no .NET needs to be installed.
-
-        To play, start the file "Pebbo" in this folder: double-click it, or in a terminal type
-
-            ./Pebbo
-
-        To find Pebbo in your applications menu, run "./add-to-menu.sh" once. You may also open
-        "pebbo.desktop" from the file manager (some ask you to allow it to be launched first).
-
-        Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
-        or pauses; F11 or Alt+Enter switches full screen.
-
-        The game needs a display with OpenGL; your progress lies in ~/.local/share/Pebbo.
-
-        """;
-
     const string WindowsReadme = """
         Pebbo for Windows (x64)
 
-        Everything the game needs is in this folder; no .NET needs to be installed.
+        Everything the game needs is in this folder; no .NET needs to be installed. It runs on 64-bit
+        Windows 10 or 11 with a graphics driver that has OpenGL.
 
         To play, double-click "Pebbo.exe" in this folder. Windows may ask once whether to run a program
         from the internet.
