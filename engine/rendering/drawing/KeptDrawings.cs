@@ -28,13 +28,18 @@ static class KeptDrawings
     static volatile string? folder;
 
     /// <summary>Where drawings are kept from now on; nowhere without a data folder.</summary>
-    public static void KeepIn(string? dataFolder) => folder = dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
+    public static void KeepIn(string? dataFolder)
+    {
+        folder = dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
+        if (folder is { } place)
+            ClearAway(place);
+    }
 
     /// <summary>Whether any drawing is kept.</summary>
-    public static bool Any => folder is { } place && Directory.Exists(place);
+    public static bool Any => folder is { } place && IsOwnFolder(place);
 
     /// <summary>Whether a drawing of the text is kept, without reading it.</summary>
-    public static bool Has(string svg) => folder is { } place && File.Exists(FileOf(place, svg));
+    public static bool Has(string svg) => folder is { } place && new FileInfo(FileOf(place, svg)) is { Exists: true, LinkTarget: null };
 
     /// <summary>The drawing kept for a text, or null when there is none that is whole.</summary>
     public static SKPicture? Find(string svg)
@@ -45,19 +50,17 @@ static class KeptDrawings
         var file = FileOf(place, svg);
         try
         {
-            var found = new FileInfo(file);
-            if (!found.Exists || found.Length <= DigestBytes || found.Length > MostBytes)
+            if (DataFile.ReadOrSetAside(file, MostBytes, "A kept drawing") is not { Length: > DigestBytes } bytes)
                 return null;
 
-            var bytes = File.ReadAllBytes(file);
             var drawing = bytes.AsSpan(DigestBytes);
             if (bytes.AsSpan(0, DigestBytes).SequenceEqual(Sha256.HashData(drawing)) && SKPicture.Deserialize(drawing) is { } picture)
                 return picture;
 
-            File.Delete(file);
+            DataFile.Discard(file);
             return null;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
             return null;
         }
@@ -97,24 +100,31 @@ static class KeptDrawings
     /// <summary>Whole or not at all: a file cut short by the end of the process keeps its temporary name.</summary>
     static void Write(string place, string file, byte[] bytes)
     {
-        var temporary = $"{file}.{Path.GetRandomFileName()}.tmp";
         try
         {
-            Directory.CreateDirectory(place);
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, file, overwrite: true);
+            ClearAway(place);
+            DataFile.Write(file, bytes);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-            }
         }
     }
+
+    /// <summary>Moves aside whatever takes the folder's name but a folder of its own, so that no drawing is read or
+    /// written through a link.</summary>
+    static void ClearAway(string place)
+    {
+        try
+        {
+            if (DataFile.EntryExists(place) && !IsOwnFolder(place))
+                DataFile.MoveAside(place);
+        }
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
+        {
+        }
+    }
+
+    static bool IsOwnFolder(string place) => new DirectoryInfo(place) is { Exists: true, LinkTarget: null };
 
     static string FileOf(string place, string svg) =>
         Path.Combine(place, Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(svg))) + Extension);
