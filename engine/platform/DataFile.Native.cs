@@ -74,6 +74,13 @@ public static partial class DataFile
             return error == WouldBlock ? false : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
         }
 
+        /// <summary>Gives an entry of any kind a new name; a link is renamed itself, never what it points at.</summary>
+        public static void Rename(string from, string to)
+        {
+            if (rename(from, to) != 0)
+                throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+        }
+
         static int ModeOf(SafeFileHandle file)
         {
             // Linux's extended status has one layout on every processor; Apple's classic one has the mode after the device.
@@ -99,6 +106,9 @@ public static partial class DataFile
 
         [DllImport("libc", SetLastError = true, EntryPoint = "fstat$INODE64")]
         static extern int fstat64(int descriptor, [Out] byte[] status);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int rename(string from, string to);
 
         [DllImport("libc", SetLastError = true)]
         static extern int flock(int descriptor, int operation);

@@ -140,7 +140,9 @@ public static partial class DataFile
     public static string MoveAside(string path, string? to = null)
     {
         to ??= FreeName($"{path}.aside-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}");
-        if (new DirectoryInfo(path) is { Exists: true, LinkTarget: null })
+        if (!OperatingSystem.IsWindows())
+            Native.Rename(path, to);
+        else if (new DirectoryInfo(path) is { Exists: true, LinkTarget: null })
             Directory.Move(path, to);
         else
             File.Move(path, to);

@@ -39,12 +39,12 @@ static class KeptDrawings
     public static bool Any => folder is { } place && IsOwnFolder(place);
 
     /// <summary>Whether a drawing of the text is kept, without reading it.</summary>
-    public static bool Has(string svg) => folder is { } place && new FileInfo(FileOf(place, svg)) is { Exists: true, LinkTarget: null };
+    public static bool Has(string svg) => folder is { } place && IsOwnFolder(place) && new FileInfo(FileOf(place, svg)) is { Exists: true, LinkTarget: null };
 
     /// <summary>The drawing kept for a text, or null when there is none that is whole.</summary>
     public static SKPicture? Find(string svg)
     {
-        if (folder is not { } place)
+        if (folder is not { } place || !IsOwnFolder(place))
             return null;
 
         var file = FileOf(place, svg);
@@ -103,7 +103,9 @@ static class KeptDrawings
         try
         {
             ClearAway(place);
-            DataFile.Write(file, bytes);
+            Directory.CreateDirectory(place);
+            if (IsOwnFolder(place))
+                DataFile.Write(file, bytes);
         }
         catch (Exception fault) when (DataFile.IsFileFault(fault))
         {

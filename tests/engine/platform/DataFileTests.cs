@@ -15,18 +15,21 @@ public sealed class DataFileTests : IDisposable
 
     string Folder => Path.Combine(root, "data");
     string Outside => Path.Combine(root, "outside.txt");
+    string OutsideFolder => Path.Combine(root, "outside");
     string Entry => Path.Combine(Folder, "prefs.json");
 
     public DataFileTests()
     {
         Directory.CreateDirectory(Folder);
+        Directory.CreateDirectory(OutsideFolder);
         File.WriteAllBytes(Outside, outsideContent);
         File.SetLastWriteTimeUtc(Outside, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    public static TheoryData<string> OddKinds => ["a pipe", "a link to a file outside", "a link to an endless device", "a folder"];
+    public static TheoryData<string> OddKinds =>
+        ["a pipe", "a link to a file outside", "a link to a folder outside", "a link to an endless device", "a folder"];
 
     public static TheoryData<string> AllKinds => [.. OddKinds, "a file larger than the bound", "an ordinary file"];
 
@@ -91,6 +94,7 @@ public sealed class DataFileTests : IDisposable
         {
             case "a pipe": Process.Start("mkfifo", Entry).WaitForExit(); break;
             case "a link to a file outside": File.CreateSymbolicLink(Entry, Outside); break;
+            case "a link to a folder outside": Directory.CreateSymbolicLink(Entry, OutsideFolder); break;
             case "a link to an endless device": File.CreateSymbolicLink(Entry, "/dev/zero"); break;
             case "a folder": Directory.CreateDirectory(Path.Combine(Entry, "inside")); break;
             case "a file larger than the bound":
@@ -119,6 +123,7 @@ public sealed class DataFileTests : IDisposable
     {
         Assert.Equal(outsideContent, File.ReadAllBytes(Outside));
         Assert.Equal(new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc), File.GetLastWriteTimeUtc(Outside));
+        Assert.Empty(Directory.GetFileSystemEntries(OutsideFolder));
         Assert.True(File.Exists("/dev/zero"));
     }
 }
