@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Win32.SafeHandles;
 
 namespace Korvo.Engine;
@@ -156,15 +158,33 @@ public static partial class DataFile
     /// <summary>Whether anything is at the path, a dangling link included.</summary>
     public static bool EntryExists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
-    /// <summary>Whether a name is one that <see cref="Write"/> gives its temporary files.</summary>
-    public static bool IsTemporaryName(string name) => name.EndsWith(TemporaryExtension, StringComparison.Ordinal);
+    /// <summary>Whether a name is one that <see cref="Write"/> gives its temporary files, or that earlier versions gave
+    /// theirs.</summary>
+    public static bool IsTemporaryName(string name) => TemporaryNames().IsMatch(Path.GetFileName(name));
+
+    /// <summary>Whether the path holds a temporary file of a write that was cut short before this process started.</summary>
+    public static bool IsStaleTemporary(string path) =>
+        IsTemporaryName(path) && new FileInfo(path) is { Exists: true, LinkTarget: null } file && file.LastWriteTimeUtc < Started;
+
+    /// <summary>Deletes the temporary files that writes cut short by the end of a process left in the folder.</summary>
+    public static void DiscardStaleTemporaries(string folder)
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder).Where(IsStaleTemporary))
+                Discard(file);
+        }
+        catch (Exception fault) when (IsFileFault(fault))
+        {
+        }
+    }
 
     /// <summary>Deletes an ordinary file that is of no more use, if it can be deleted; anything else at the path is left.</summary>
     public static void Discard(string path)
     {
         try
         {
-            if (new FileInfo(path) is { Exists: true, LinkTarget: null })
+            if (EntryExists(path) && OddEntry(path) is null)
                 File.Delete(path);
         }
         catch (Exception fault) when (IsFileFault(fault))
@@ -175,9 +195,12 @@ public static partial class DataFile
 
     public static bool IsFileFault(Exception fault) => fault is IOException or UnauthorizedAccessException;
 
-    const string TemporaryExtension = ".tmp";
+    static readonly DateTime Started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
-    static string TemporaryName(string path) => $"{path}.{Path.GetRandomFileName()}{TemporaryExtension}";
+    static string TemporaryName(string path) => $"{path}.{Path.GetRandomFileName()}.tmp";
+
+    [GeneratedRegex(@"\.[a-z0-9]{8}\.[a-z0-9]{3}\.tmp$|\.jsonl?\.tmp$")]
+    private static partial Regex TemporaryNames();
 
     static void SetAsideAndReport(string path, string what, string reason)
     {

@@ -97,6 +97,47 @@ static class KeptDrawings
         Task.WaitAll(pending, MostWait);
     }
 
+    /// <summary>Deletes the drawings that none of the art names, and the folders of other versions of Skia, which this one
+    /// never reads. Only ordinary files of the names given here are deleted, and a folder only once they leave it empty;
+    /// a link is never followed.</summary>
+    /// <param name="art">The text of every piece of art there is.</param>
+    public static void Prune(IEnumerable<string> art)
+    {
+        if (folder is not { } place || Path.GetDirectoryName(place) is not { } dataFolder)
+            return;
+
+        try
+        {
+            var named = art.Select(svg => Path.GetFileName(FileOf(place, svg))).ToHashSet(StringComparer.Ordinal);
+            foreach (var other in Directory.EnumerateDirectories(dataFolder, "drawings-*"))
+            {
+                if (other != place && IsOwnFolder(other) && Empty(other, _ => false))
+                    Directory.Delete(other);
+            }
+
+            if (IsOwnFolder(place))
+                Empty(place, named.Contains);
+        }
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
+        {
+            // What is left is tried again at the next start.
+        }
+    }
+
+    /// <summary>Deletes the drawings whose names are not wanted and the temporary files of writes that were cut short, and
+    /// answers whether nothing else is left.</summary>
+    static bool Empty(string place, Func<string, bool> wanted)
+    {
+        foreach (var file in Directory.EnumerateFiles(place))
+        {
+            var name = Path.GetFileName(file);
+            if ((name.EndsWith(Extension, StringComparison.Ordinal) && !wanted(name)) || DataFile.IsStaleTemporary(file))
+                DataFile.Discard(file);
+        }
+
+        return !Directory.EnumerateFileSystemEntries(place).Any();
+    }
+
     /// <summary>Whole or not at all: a file cut short by the end of the process keeps its temporary name.</summary>
     static void Write(string place, string file, byte[] bytes)
     {

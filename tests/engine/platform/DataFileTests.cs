@@ -88,6 +88,23 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal("line\nmore\n", File.ReadAllText(Entry));
     }
 
+    [Fact]
+    public void Only_ordinary_temporary_files_of_writes_cut_short_before_this_run_are_discarded()
+    {
+        string[] stale = ["prefs.json.k2j4x0qa.3fz.tmp", "window.json.tmp"];
+        string[] left = ["notes.tmp", "prefs.json.tmp.txt", "fresh.json.a1b2c3d4.e5f.tmp", "pipe.json.q1w2e3r4.t5y.tmp"];
+        foreach (var name in stale.Concat(left[..^1]))
+            File.WriteAllText(Path.Combine(Folder, name), "");
+        foreach (var name in stale.Append("notes.tmp"))
+            File.SetLastWriteTimeUtc(Path.Combine(Folder, name), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Process.Start("mkfifo", Path.Combine(Folder, left[^1])).WaitForExit();
+        File.SetLastWriteTimeUtc(Path.Combine(Folder, left[^1]), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+
+        DataFile.DiscardStaleTemporaries(Folder);
+
+        Assert.Equal(left.Order(), Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName).Order());
+    }
+
     void Place(string kind)
     {
         switch (kind)
