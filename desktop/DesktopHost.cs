@@ -88,7 +88,8 @@ sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    static void Print(LogEntry entry)
+    /// <summary>Shows a warning or an error on standard error and keeps it in the log file.</summary>
+    public static void Print(LogEntry entry)
     {
         if (entry.Level > LogLevel.Info)
         {

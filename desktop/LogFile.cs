@@ -21,11 +21,16 @@ public static class LogFile
     /// <summary>Starts writing in a folder; until then nothing is kept.</summary>
     public static void Open(string folder)
     {
+        string? aside;
         lock (Gate)
         {
             file = Path.Combine(folder, Name);
-            size = Try(() => ClearAway(file) && new FileInfo(file) is { Exists: true } info ? info.Length : 0);
+            aside = Try(() => ClearAway(file));
+            size = Try(() => new FileInfo(file) is { Exists: true } info ? info.Length : 0);
         }
+
+        if (aside is not null)
+            Write($"Warning: What was at {file} was no ordinary file, and is kept as {aside}.");
     }
 
     /// <summary>Adds a message, on any thread. A file that cannot be written is left alone: the game plays on. When the
@@ -53,26 +58,21 @@ public static class LogFile
             if (written >= 0)
                 size = written;
             else
-                Try(() => ClearAway(file));
+                _ = Try(() => ClearAway(file));
         }
     }
 
     static bool RollOver(string newest, string older)
     {
-        ClearAway(older);
+        _ = ClearAway(older);
         if (DataFile.EntryExists(newest))
             File.Move(newest, older, overwrite: true);
         return true;
     }
 
-    /// <summary>Moves aside whatever is at the path but an ordinary file: the log is never written through a link, into a
-    /// pipe or over a folder.</summary>
-    static bool ClearAway(string path)
-    {
-        if (DataFile.OddEntry(path) is not null)
-            DataFile.MoveAside(path);
-        return true;
-    }
+    /// <summary>Moves aside whatever is at the path but an ordinary file, so that the log is never written through a link,
+    /// into a pipe or over a folder, and answers where it went.</summary>
+    static string? ClearAway(string path) => DataFile.OddEntry(path) is null ? null : DataFile.MoveAside(path);
 
     static T Try<T>(Func<T> action, T orElse = default!)
     {

@@ -53,6 +53,8 @@ public sealed class LocalAnalytics(int maxBytes = 256 * 1024) : IAnalyticsSdk
         {
             try
             {
+                // Whatever takes the file's name but an ordinary file is moved aside, and the record starts a new file.
+                DataFile.ClearAway(path, "The analytics");
                 if (DataFile.Append(path, line) > maxBytes)
                     DropOlderHalf();
                 isFailing = false;
@@ -62,9 +64,6 @@ public sealed class LocalAnalytics(int maxBytes = 256 * 1024) : IAnalyticsSdk
                 if (!isFailing)
                     Log.Warning($"Analytics cannot be written to {path}: {fault.Message}");
                 isFailing = true;
-
-                // Whatever takes the file's name but an ordinary file is moved aside, and the next record starts a new file.
-                DataFile.ClearAway(path, "The analytics");
             }
         }
     }
