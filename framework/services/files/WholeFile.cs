@@ -8,13 +8,27 @@ static class WholeFile
     /// <summary>Far beyond any asset or download of the game; anything larger is not read.</summary>
     const long MostBytes = 64 << 20;
 
-    /// <summary>The file's content, or null when it is missing or cannot be read: a link, a pipe, a device, a folder or a
-    /// file beyond the bound is never read.</summary>
+    /// <summary>A file of the data folder, or null when it is missing or cannot be read: a link, a pipe, a device, a folder
+    /// or a file beyond the bound is never read.</summary>
     public static byte[]? Read(string path)
     {
         try
         {
             return DataFile.Read(path, MostBytes);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A file that ships with the game, which an install may well reach through a link; null when it is missing or
+    /// cannot be read.</summary>
+    public static byte[]? ReadShipped(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
         }
         catch (Exception error) when (IsFileError(error))
         {
