@@ -1,12 +1,13 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Pebbo.Desktop;
 
 /// <summary>The player's data folder, held for as long as this copy of the game runs.</summary>
 public sealed class DataFolder : IDisposable
 {
-    /// <summary>What Linux, macOS and Windows answer for a file that another process holds.</summary>
-    static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020)];
+    const string LockName = "running.lock";
 
-    readonly FileStream? hold;
+    readonly SafeFileHandle? hold;
 
     /// <exception cref="StartException">Another copy holds the folder.</exception>
     public DataFolder()
@@ -14,13 +15,9 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(Location);
-            hold = File.Open(Path.Combine(Location, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            hold = DataFile.Hold(Path.Combine(Location, LockName)) ?? throw new StartException("Pebbo is already running.");
         }
-        catch (IOException fault) when (HeldElsewhere.Contains(fault.HResult))
-        {
-            throw new StartException("Pebbo is already running.");
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
             // The game still plays; the preferences report it when they cannot be saved.
         }

@@ -13,6 +13,7 @@ sealed unsafe class DesktopHost : IDisposable
     readonly Speakers? speakers;
     readonly GameLoop loop;
     readonly Action present;
+    readonly string dataFolder;
     readonly InputTranslator translator = new();
     readonly FramePacer pacer = new(() => SDL_GetTicksNS() / Nanoseconds, seconds => SDL_DelayNS((ulong)(seconds * Nanoseconds)));
     static volatile bool closeAsked;
@@ -22,7 +23,7 @@ sealed unsafe class DesktopHost : IDisposable
 
     public DesktopHost(Catalog content, Window display, Speakers? sound, string dataFolder)
     {
-        (window, speakers, present) = (display, sound, display.Present);
+        (window, speakers, present, this.dataFolder) = (display, sound, display.Present, dataFolder);
         var platform = new Platform
         {
             Display = window,
@@ -45,6 +46,7 @@ sealed unsafe class DesktopHost : IDisposable
 
         // One a frame, behind the splash.
         var rehearsals = new Queue<Action<SKCanvas>>(Graphics.WarmUpDrawings());
+        var tidying = false;
         pacer.Restart();
         while (!App.WantsToQuit)
         {
@@ -52,12 +54,26 @@ sealed unsafe class DesktopHost : IDisposable
             TakeEvents();
             if (rehearsals.TryDequeue(out var drawing))
                 window.Rehearse(drawing);
+            else if (!tidying)
+                tidying = TidyDataFolder();
             if (!App.WantsToQuit)
                 Step(seconds);
         }
     }
 
     public void Dispose() => loop.Dispose();
+
+    /// <summary>Once the start is over, lets go of what earlier runs left in the data folder and no run needs any more.</summary>
+    bool TidyDataFolder()
+    {
+        new Thread(() =>
+        {
+            Graphics.PruneKeptDrawings();
+            DataFile.DiscardStaleTemporaries(dataFolder);
+        })
+        { Name = "Tidying", IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
+        return true;
+    }
 
     /// <summary>The game does well without its icon, so a damaged one is reported and left out.</summary>
     void SetIcon()
@@ -72,7 +88,8 @@ sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    static void Print(LogEntry entry)
+    /// <summary>Shows a warning or an error on standard error and keeps it in the log file.</summary>
+    public static void Print(LogEntry entry)
     {
         if (entry.Level > LogLevel.Info)
         {

@@ -1,14 +1,18 @@
 using System.Globalization;
+using System.Text;
 
 namespace Pebbo.Desktop;
 
 /// <summary>The log's warnings and errors, kept in the data folder for a player who never sees standard error. It holds
-/// the newest messages in two files of a bounded size, and may be deleted at any time.</summary>
+/// the newest messages in two files of a bounded size in bytes, and may be deleted at any time.</summary>
 public sealed class LogFile
 {
     public const string Name = "log.txt";
     const string OlderName = "log.old.txt";
     const long MaxBytes = 256 * 1024;
+
+    /// <summary>A longer message is cut, so that one message never fills the log.</summary>
+    const int MostCharactersOfAMessage = 16 * 1024;
 
     /// <summary>The game's own, once it knows its data folder.</summary>
     static LogFile? kept;
@@ -21,7 +25,10 @@ public sealed class LogFile
     public LogFile(string folder)
     {
         file = Path.Combine(folder, Name);
+        var aside = Try(() => ClearAway(file));
         size = Try(() => new FileInfo(file) is { Exists: true } info ? info.Length : 0);
+        if (aside is not null)
+            Add($"Warning: What was at {file} was no ordinary file, and is kept as {aside}.");
     }
 
     /// <summary>Starts keeping the game's messages in a folder; until then nothing is kept.</summary>
@@ -30,41 +37,53 @@ public sealed class LogFile
     /// <summary>Adds a message to the game's log, on any thread.</summary>
     public static void Write(string message) => Volatile.Read(ref kept)?.Add(message);
 
-    /// <summary>Adds a message, on any thread. A file that cannot be written is left alone: the game plays on.</summary>
+    /// <summary>Adds a message, on any thread. A file that cannot be written is left alone: the game plays on. When the
+    /// newest file is full and cannot be moved to make room, messages are dropped rather than let it grow.</summary>
     public void Add(string message)
     {
-        var text = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {message}{Environment.NewLine}";
+        if (message.Length > MostCharactersOfAMessage)
+            message = message[..MostCharactersOfAMessage] + "…";
+        var text = Encoding.UTF8.GetBytes(
+            $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {message}{Environment.NewLine}");
         lock (gate)
         {
             if (size + text.Length > MaxBytes)
             {
-                Try(() => File.Move(file, Path.Combine(Path.GetDirectoryName(file)!, OlderName), overwrite: true));
+                var older = Path.Combine(Path.GetDirectoryName(file)!, OlderName);
+                if (!Try(() => RollOver(file, older)))
+                    return;
                 size = 0;
             }
 
-            size += Try(() =>
-            {
-                File.AppendAllText(file, text);
-                return text.Length;
-            });
+            var written = Try(() => DataFile.Append(file, text), orElse: -1L);
+            if (written >= 0)
+                size = written;
+            else
+                _ = Try(() => ClearAway(file));
         }
     }
 
-    static long Try(Func<long> action)
+    static bool RollOver(string newest, string older)
+    {
+        _ = ClearAway(older);
+        if (DataFile.EntryExists(newest))
+            File.Move(newest, older, overwrite: true);
+        return true;
+    }
+
+    /// <summary>Moves aside whatever is at the path but an ordinary file, so that the log is never written through a link,
+    /// into a pipe or over a folder, and answers where it went.</summary>
+    static string? ClearAway(string path) => DataFile.OddEntry(path) is null ? null : DataFile.MoveAside(path);
+
+    static T Try<T>(Func<T> action, T orElse = default!)
     {
         try
         {
             return action();
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
-            return 0;
+            return orElse;
         }
     }
-
-    static void Try(Action action) => Try(() =>
-    {
-        action();
-        return 0;
-    });
 }

@@ -19,6 +19,10 @@ static string? Play()
     {
         using var folder = new DataFolder();
         LogFile.Open(folder.Location);
+
+        // Until the host takes the log over, what the data folder's files report is kept too.
+        Log.Written += DesktopHost.Print;
+        Log.WrittenOffMainThread += DesktopHost.Print;
         Graphics.KeepDrawingsIn(folder.Location);
         StartUpProfile.Follow(folder.Location, Graphics.HasKeptDrawings);
 
@@ -28,6 +32,8 @@ static string? Play()
         using var window = new Window(folder.Location);
         using var speakers = Speakers.Open();
         using var host = new DesktopHost(content.Result, window, speakers, folder.Location);
+        Log.Written -= DesktopHost.Print;
+        Log.WrittenOffMainThread -= DesktopHost.Print;
         host.Run();
         return App.Failure is { } failure ? FaultWindow.Words(failure) : null;
     }

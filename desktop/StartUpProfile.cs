@@ -13,26 +13,31 @@ static class StartUpProfile
 {
     const string FileName = "startup.profile";
 
+    /// <summary>Far more than the profile of a start takes.</summary>
+    const long MostBytes = 8 << 20;
+
     /// <param name="artIsKept">Whether an earlier launch has kept the drawings of its art.</param>
     public static void Follow(string dataFolder, bool artIsKept)
     {
         if (!Directory.Exists(dataFolder))
             return;
 
-        if (artIsKept)
-            LetGoIfItNamesTheSvgReader(Path.Combine(dataFolder, FileName));
+        Check(Path.Combine(dataFolder, FileName), artIsKept);
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(FileName);
     }
 
-    static void LetGoIfItNamesTheSvgReader(string profile)
+    /// <summary>The runtime reads and writes the profile itself, so whatever is at its name must be an ordinary file of ours
+    /// before it is handed over; anything else is moved aside.</summary>
+    static void Check(string profile, bool artIsKept)
     {
         try
         {
-            if (File.Exists(profile) && File.ReadAllBytes(profile).AsSpan().IndexOf(Encoding.UTF8.GetBytes(Graphics.SvgReader)) >= 0)
-                File.Delete(profile);
+            var content = DataFile.ReadOrSetAside(profile, MostBytes, "The start-up profile");
+            if (artIsKept && content is not null && content.AsSpan().IndexOf(Encoding.UTF8.GetBytes(Graphics.SvgReader)) >= 0)
+                DataFile.Discard(profile);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
         }
     }

@@ -16,6 +16,9 @@ public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = 
     /// <summary>Larger than any display; a size beyond it is a damaged file.</summary>
     const int LargestSide = 32_768;
 
+    /// <summary>Far more than a note of the window's place takes; a larger file is no note of ours.</summary>
+    const int LargestNote = 4096;
+
     /// <summary>A first start: 1280×720 in the middle of the main display.</summary>
     public static WindowPlace Default { get; } = new(1280, 720);
 
@@ -81,9 +84,9 @@ public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = 
     {
         try
         {
-            AtomicFile.Write(Path.Combine(folder, FileName), Format());
+            DataFile.Write(Path.Combine(folder, FileName), Format());
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
             Log.Warning($"The window's place could not be kept: {fault.Message}");
         }
@@ -93,13 +96,9 @@ public sealed record WindowPlace(int Width, int Height, int? X = null, int? Y = 
     {
         try
         {
-            // Only an ordinary file of a sane size is read.
-            return new FileInfo(path) is { Exists: true, Length: < 4096 } file && !file.Attributes.HasFlag(FileAttributes.ReparsePoint)
-                ? Parse(File.ReadAllBytes(path))
-                : null;
+            return DataFile.ReadOrSetAside(path, LargestNote, "The window's place") is { } note ? Parse(note) : null;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException or FormatException
-            or InvalidOperationException)
+        catch (Exception fault) when (fault is JsonException or FormatException or InvalidOperationException)
         {
             Log.Warning($"The window's place could not be read, so it opens as at a first start: {fault.Message}");
             return null;

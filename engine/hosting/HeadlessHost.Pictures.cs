@@ -18,6 +18,6 @@ public sealed partial class HeadlessHost
     public void SavePicture(string path, int? width = null, int? height = null)
     {
         using var picture = Picture(width, height);
-        AtomicFile.Write(path, picture.EncodePng());
+        DataFile.Write(path, picture.EncodePng());
     }
 }

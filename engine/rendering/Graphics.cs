@@ -101,6 +101,12 @@ public static class Graphics
     /// reading the art again, or with null nowhere; a host calls it before anything is drawn, and it holds for the process.</summary>
     public static void KeepDrawingsIn(string? dataFolder) => KeptDrawings.KeepIn(dataFolder);
 
+    /// <summary>Lets go of the kept drawings that no shipped art names any more, such as those of art that has changed, and
+    /// of those that other versions kept. It reads all the art, so it is for a thread that nothing waits on.</summary>
+    public static void PruneKeptDrawings(IEnumerable<string>? art = null) =>
+        KeptDrawings.Prune(art ?? Directory.EnumerateFiles(Platform.ShippedResources, "*.svg", SearchOption.AllDirectories)
+            .Select(File.ReadAllText));
+
     /// <summary>Waits a little for the drawings still being written.</summary>
     internal static void FinishKeeping() => KeptDrawings.Finish();
 

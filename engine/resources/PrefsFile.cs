@@ -101,27 +101,6 @@ sealed class PrefsFile(string folder) : IDisposable
     static bool IsFormatFault(Exception fault) =>
         fault is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or ArgumentException;
 
-    /// <summary>Only an ordinary file of a sane size is opened: a link to a device, a pipe or a folder is never read.</summary>
-    /// <remarks>Devices and pipes show a size of 0, so a file that shows none is not opened either.</remarks>
-    static byte[] ReadOrdinaryFile(string path)
-    {
-        var info = new FileInfo(path);
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        if (target is null || !target.Exists || target.Attributes.HasFlag(FileAttributes.Directory))
-            throw new IOException("it is no ordinary file.");
-        if (target.Length == 0)
-            throw new IOException("it is empty, a device or a pipe.");
-        if (target.Length > MaxBytes)
-            throw new IOException($"it holds {target.Length} bytes, which no save does.");
-
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        var bytes = new byte[target.Length];
-        file.ReadExactly(bytes);
-        if (file.ReadByte() >= 0)
-            throw new IOException("it grew while it was read.");
-        return bytes;
-    }
-
     static (Dictionary<string, object> Values, string? Digest) Parse(byte[] json)
     {
         using var document = JsonDocument.Parse(json);
@@ -253,13 +232,13 @@ sealed class PrefsFile(string folder) : IDisposable
     Dictionary<string, object>? ReadCopy(int index)
     {
         var path = paths[index];
-        if (!Path.Exists(path) && new FileInfo(path).LinkTarget is null)
+        if (!DataFile.EntryExists(path))
             return null;
 
         byte[] bytes;
         try
         {
-            bytes = asRead[index] = ReadOrdinaryFile(path);
+            bytes = asRead[index] = DataFile.Read(path, MaxBytes) ?? throw new IOException("it vanished as it was read.");
         }
         catch (Exception fault) when (IsFileFault(fault))
         {
@@ -409,7 +388,7 @@ sealed class PrefsFile(string folder) : IDisposable
         for (var index = 0; index < paths.Length; index++)
         {
             SetAsideIfWaiting(index);
-            AtomicFile.Write(paths[index], json);
+            DataFile.Write(paths[index], json);
         }
     }
 
@@ -426,15 +405,13 @@ sealed class PrefsFile(string folder) : IDisposable
         if (asRead[index] is not { } bytes)
         {
             // What could not be read is moved, never copied or deleted: it may be a folder, a pipe or a link.
-            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
-                Directory.Move(path, AsideName(path));
-            else if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
-                File.Move(path, AsideName(path));
+            if (DataFile.EntryExists(path))
+                DataFile.MoveAside(path, AsideName(path));
         }
         else if (IsKeptAlready(path, bytes))
             Log.Info($"A damaged {path} is kept already, as it is now.");
         else if (kept < KeptAside)
-            AtomicFile.Write(AsideName(path), bytes);
+            DataFile.Write(AsideName(path), bytes);
         else
             Log.Warning($"A damaged {path} is not kept, since {kept} older copies of it are.");
 
@@ -450,7 +427,7 @@ sealed class PrefsFile(string folder) : IDisposable
         {
             try
             {
-                if (aside.LinkTarget is null && aside.Length == bytes.Length && ReadOrdinaryFile(aside.FullName).AsSpan().SequenceEqual(bytes))
+                if (aside.LinkTarget is null && aside.Length == bytes.Length && (DataFile.Read(aside.FullName, MaxBytes) ?? []).AsSpan().SequenceEqual(bytes))
                     return true;
             }
             catch (Exception fault) when (IsFileFault(fault))

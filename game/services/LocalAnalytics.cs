@@ -53,12 +53,13 @@ public sealed class LocalAnalytics(int maxBytes = 256 * 1024) : IAnalyticsSdk
         {
             try
             {
-                if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > maxBytes)
+                // Whatever takes the file's name but an ordinary file is moved aside, and the record starts a new file.
+                DataFile.ClearAway(path, "The analytics");
+                if (DataFile.Append(path, line) > maxBytes)
                     DropOlderHalf();
-                File.AppendAllBytes(path, line);
                 isFailing = false;
             }
-            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            catch (Exception fault) when (DataFile.IsFileFault(fault))
             {
                 if (!isFailing)
                     Log.Warning($"Analytics cannot be written to {path}: {fault.Message}");
@@ -69,7 +70,10 @@ public sealed class LocalAnalytics(int maxBytes = 256 * 1024) : IAnalyticsSdk
 
     void DropOlderHalf()
     {
-        var newer = File.ReadAllBytes(path).AsSpan()[^(maxBytes / 2)..];
-        AtomicFile.Write(path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        // A file far larger than this game makes is not its own, and is moved aside rather than read.
+        if (DataFile.ReadOrSetAside(path, 2L * maxBytes, "The analytics") is not { } whole)
+            return;
+        var newer = whole.AsSpan()[^(maxBytes / 2)..];
+        DataFile.Write(path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
     }
 }

@@ -4,15 +4,18 @@ namespace Pebbo.Tests;
 
 public sealed class FaultReportTests
 {
-    [Fact]
-    public void The_log_file_keeps_the_newest_messages_and_stays_bounded()
+    [Theory]
+    [InlineData('x')]
+    [InlineData('ж')]
+    [InlineData('語')]
+    public void The_log_file_keeps_the_newest_messages_and_stays_bounded_in_bytes(char filler)
     {
         var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
         try
         {
             var log = new LogFile(folder);
             for (var i = 0; i < 5000; i++)
-                log.Add($"Warning: message {i} {new string('x', 100)}");
+                log.Add($"Warning: message {i} {new string(filler, 100)}");
 
             var (newest, older) = (new FileInfo(Path.Combine(folder, "log.txt")), new FileInfo(Path.Combine(folder, "log.old.txt")));
             Assert.All([newest, older], file => Assert.InRange(file.Length, 1, 256 * 1024));
@@ -22,6 +25,38 @@ public sealed class FaultReportTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_log_that_cannot_roll_over_stops_growing()
+    {
+        var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
+        var log = Path.Combine(folder, LogFile.Name);
+        File.WriteAllText(log, "");
+
+        // Append only: it can grow, but it cannot be moved to make room.
+        Assert.Equal(0, Run("chattr", "+a", log));
+        try
+        {
+            var file = new LogFile(folder);
+            for (var i = 0; i < 5000; i++)
+                file.Add($"Warning: message {i} {new string('x', 100)}");
+
+            Assert.InRange(new FileInfo(log).Length, 200 * 1024, 256 * 1024);
+            Assert.False(File.Exists(Path.Combine(folder, "log.old.txt")));
+        }
+        finally
+        {
+            Run("chattr", "-a", log);
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static int Run(string program, params string[] arguments)
+        {
+            using var process = System.Diagnostics.Process.Start(program, arguments);
+            process.WaitForExit();
+            return process.ExitCode;
         }
     }
 

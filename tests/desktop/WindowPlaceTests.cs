@@ -101,10 +101,11 @@ public sealed class WindowPlaceTests : IDisposable
     [Fact]
     public void A_folder_that_cannot_be_written_leaves_the_window_as_it_is()
     {
-        Directory.CreateDirectory(Path.Combine(folder, WindowPlace.FileName + ".tmp"));
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
 
-        new WindowPlace(1000, 600, 10, 10).Save(folder);
+        new WindowPlace(1000, 600, 10, 10).Save(blocked);
 
-        Assert.Equal(WindowPlace.Default with { X = 320, Y = 180 }, WindowPlace.Restore(folder, TwoDisplays));
+        Assert.Equal(WindowPlace.Default with { X = 320, Y = 180 }, WindowPlace.Restore(blocked, TwoDisplays));
     }
 }

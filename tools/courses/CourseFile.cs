@@ -47,5 +47,5 @@ public sealed record CourseFile(string Location)
 
     static string TextOf(Course course) => course.ToMap().GetJsonData() + "\n";
 
-    static void Write(string location, string text) => AtomicFile.Write(location, System.Text.Encoding.UTF8.GetBytes(text));
+    static void Write(string location, string text) => DataFile.Write(location, System.Text.Encoding.UTF8.GetBytes(text));
 }

@@ -28,36 +28,39 @@ static class KeptDrawings
     static volatile string? folder;
 
     /// <summary>Where drawings are kept from now on; nowhere without a data folder.</summary>
-    public static void KeepIn(string? dataFolder) => folder = dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
+    public static void KeepIn(string? dataFolder)
+    {
+        folder = dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
+        if (folder is { } place)
+            ClearAway(place);
+    }
 
     /// <summary>Whether any drawing is kept.</summary>
-    public static bool Any => folder is { } place && Directory.Exists(place);
+    public static bool Any => folder is { } place && IsOwnFolder(place);
 
     /// <summary>Whether a drawing of the text is kept, without reading it.</summary>
-    public static bool Has(string svg) => folder is { } place && File.Exists(FileOf(place, svg));
+    public static bool Has(string svg) => folder is { } place && IsOwnFolder(place) && new FileInfo(FileOf(place, svg)) is { Exists: true, LinkTarget: null };
 
     /// <summary>The drawing kept for a text, or null when there is none that is whole.</summary>
     public static SKPicture? Find(string svg)
     {
-        if (folder is not { } place)
+        if (folder is not { } place || !IsOwnFolder(place))
             return null;
 
         var file = FileOf(place, svg);
         try
         {
-            var found = new FileInfo(file);
-            if (!found.Exists || found.Length <= DigestBytes || found.Length > MostBytes)
+            if (DataFile.ReadOrSetAside(file, MostBytes, "A kept drawing") is not { Length: > DigestBytes } bytes)
                 return null;
 
-            var bytes = File.ReadAllBytes(file);
             var drawing = bytes.AsSpan(DigestBytes);
             if (bytes.AsSpan(0, DigestBytes).SequenceEqual(Sha256.HashData(drawing)) && SKPicture.Deserialize(drawing) is { } picture)
                 return picture;
 
-            File.Delete(file);
+            DataFile.Discard(file);
             return null;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
             return null;
         }
@@ -94,27 +97,77 @@ static class KeptDrawings
         Task.WaitAll(pending, MostWait);
     }
 
+    /// <summary>Deletes the drawings that none of the art names, and the folders of other versions of Skia, which this one
+    /// never reads. Only ordinary files of the names given here are deleted, and a folder only once they leave it empty;
+    /// a link is never followed.</summary>
+    /// <param name="art">The text of every piece of art there is.</param>
+    public static void Prune(IEnumerable<string> art)
+    {
+        if (folder is not { } place || Path.GetDirectoryName(place) is not { } dataFolder)
+            return;
+
+        try
+        {
+            var named = art.Select(svg => Path.GetFileName(FileOf(place, svg))).ToHashSet(StringComparer.Ordinal);
+            foreach (var other in Directory.EnumerateDirectories(dataFolder, "drawings-*"))
+            {
+                if (other != place && IsOwnFolder(other) && Empty(other, _ => false))
+                    Directory.Delete(other);
+            }
+
+            if (IsOwnFolder(place))
+                Empty(place, named.Contains);
+        }
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
+        {
+            // What is left is tried again at the next start.
+        }
+    }
+
+    /// <summary>Deletes the drawings whose names are not wanted and the temporary files of writes that were cut short, and
+    /// answers whether nothing else is left.</summary>
+    static bool Empty(string place, Func<string, bool> wanted)
+    {
+        foreach (var file in Directory.EnumerateFiles(place))
+        {
+            var name = Path.GetFileName(file);
+            if ((name.EndsWith(Extension, StringComparison.Ordinal) && !wanted(name)) || DataFile.IsStaleTemporary(file))
+                DataFile.Discard(file);
+        }
+
+        return !Directory.EnumerateFileSystemEntries(place).Any();
+    }
+
     /// <summary>Whole or not at all: a file cut short by the end of the process keeps its temporary name.</summary>
     static void Write(string place, string file, byte[] bytes)
     {
-        var temporary = $"{file}.{Path.GetRandomFileName()}.tmp";
         try
         {
+            ClearAway(place);
             Directory.CreateDirectory(place);
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, file, overwrite: true);
+            if (IsOwnFolder(place))
+                DataFile.Write(file, bytes);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-            }
         }
     }
+
+    /// <summary>Moves aside whatever takes the folder's name but a folder of its own, so that no drawing is read or
+    /// written through a link.</summary>
+    static void ClearAway(string place)
+    {
+        try
+        {
+            if (DataFile.EntryExists(place) && !IsOwnFolder(place))
+                DataFile.MoveAside(place);
+        }
+        catch (Exception fault) when (DataFile.IsFileFault(fault))
+        {
+        }
+    }
+
+    static bool IsOwnFolder(string place) => new DirectoryInfo(place) is { Exists: true, LinkTarget: null };
 
     static string FileOf(string place, string svg) =>
         Path.Combine(place, Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(svg))) + Extension);

@@ -17,7 +17,12 @@ public sealed class PersistentAssetProviderStroage : PersistentAssetProviderImpl
             File.Delete(GetRealPath(filepath));
     }
 
-    public override void RemoveFiles(string path) => Array.ForEach(Directory.GetFiles(GetRealPath(path)), File.Delete);
+    /// <summary>Deletes the ordinary files of a folder of the data folder's own, never those of a folder that a link leads to.</summary>
+    public override void RemoveFiles(string path)
+    {
+        if (new DirectoryInfo(GetRealPath(path)) is { Exists: true, LinkTarget: null } folder)
+            Array.ForEach(Directory.GetFiles(folder.FullName), DataFile.Discard);
+    }
 
     public override string? ReadText(string filepath) => WholeFile.ToText(ReadBytes(filepath));
 

@@ -34,7 +34,7 @@ public static class StreamingAssetUtil
         if (copies.ReadBytes(filepath) is { } copy)
             return copy;
 
-        var content = WholeFile.Read(PackagedPath(filepath));
+        var content = WholeFile.ReadShipped(PackagedPath(filepath));
         if (content != null)
             WriteBytes(filepath, content);
         return content;

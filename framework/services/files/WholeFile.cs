@@ -5,8 +5,26 @@ namespace Korvo;
 /// <summary>Reads and writes whole files for callers that carry on when the disk fails them.</summary>
 static class WholeFile
 {
-    /// <summary>The file's content, or null when it is missing or cannot be read.</summary>
+    /// <summary>Far beyond any asset or download of the game; anything larger is not read.</summary>
+    const long MostBytes = 64 << 20;
+
+    /// <summary>A file of the data folder, or null when it is missing or cannot be read: a link, a pipe, a device, a folder
+    /// or a file beyond the bound is never read.</summary>
     public static byte[]? Read(string path)
+    {
+        try
+        {
+            return DataFile.Read(path, MostBytes);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A file that ships with the game, which an install may well reach through a link; null when it is missing or
+    /// cannot be read.</summary>
+    public static byte[]? ReadShipped(string path)
     {
         try
         {
@@ -23,7 +41,7 @@ static class WholeFile
     {
         try
         {
-            AtomicFile.Write(path, content);
+            DataFile.Write(path, content);
             return null;
         }
         catch (Exception error) when (IsFileError(error))
@@ -37,17 +55,7 @@ static class WholeFile
         content == null ? null : Encoding.UTF8.GetString(content).TrimStart('\uFEFF');
 
     /// <summary>Deletes a file that is of no more use, if it can be deleted.</summary>
-    public static void Discard(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            // Leaving it costs only its room on the disk.
-        }
-    }
+    public static void Discard(string path) => DataFile.Discard(path);
 
     static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
 }

@@ -37,7 +37,7 @@ public sealed class LevelExport : Component
             json.WriteEndArray();
         }
 
-        AtomicFile.Write(filepath, text.WrittenSpan);
+        DataFile.Write(filepath, text.WrittenSpan);
         Log.Info($"{Encoding.UTF8.GetString(text.WrittenSpan)}\n\n");
     }
 

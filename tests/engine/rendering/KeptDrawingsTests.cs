@@ -59,6 +59,37 @@ public sealed class KeptDrawingsTests : IDisposable
     }
 
     [Fact]
+    public void Pruning_lets_go_of_the_drawings_of_art_that_is_gone_and_of_other_versions_but_of_nothing_else()
+    {
+        var red = DrawAndKeep(Red, 20, Color.Red);
+        var lime = DrawAndKeep(Lime, 50, Color.Green);
+        var outside = Directory.CreateDirectory(Path.Combine(data, "..", Path.GetFileName(data) + "-outside")).FullName;
+        File.WriteAllText(Path.Combine(outside, "keep.drawing"), "someone else's");
+        var older = Directory.CreateDirectory(Path.Combine(data, "drawings-0.1")).FullName;
+        File.WriteAllText(Path.Combine(older, "0a.drawing"), "an older version's");
+        var stranger = Directory.CreateDirectory(Path.Combine(data, "drawings-0.2")).FullName;
+        File.WriteAllText(Path.Combine(stranger, "notes.txt"), "not ours");
+        Directory.CreateSymbolicLink(Path.Combine(data, "drawings-0.3"), outside);
+        File.CreateSymbolicLink(Path.Combine(Path.GetDirectoryName(red)!, "1b.drawing"), Path.Combine(outside, "keep.drawing"));
+        try
+        {
+            Graphics.PruneKeptDrawings([$"<svg xmlns='http://www.w3.org/2000/svg' viewBox='-10 -10 20 20'>{Red}</svg>"]);
+
+            Assert.True(File.Exists(red));
+            Assert.False(File.Exists(lime));
+            Assert.False(Directory.Exists(older));
+            Assert.True(File.Exists(Path.Combine(stranger, "notes.txt")));
+            Assert.True(File.Exists(Path.Combine(data, "drawings-0.3", "keep.drawing")));
+            Assert.NotNull(new FileInfo(Path.Combine(Path.GetDirectoryName(red)!, "1b.drawing")).LinkTarget);
+            Assert.Equal("someone else's", File.ReadAllText(Path.Combine(outside, "keep.drawing")));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_reader_is_named_as_its_assembly_is() =>
         Assert.Equal(Graphics.SvgReader, typeof(SKSvg).Assembly.GetName().Name);
 

@@ -181,12 +181,16 @@ public sealed class PrefsTests : IDisposable
     public void A_failed_write_is_logged_and_tried_again()
     {
         host.ExpectErrors();
-        var obstacle = Directory.CreateDirectory(MainFile + ".tmp");
+
+        // A file where the data folder should be fails every write.
+        Directory.Move(host.DataFolder, host.DataFolder + ".away");
+        File.WriteAllText(host.DataFolder, "");
         Prefs.SetInt("coins", 42);
         host.Step();
         Assert.True(SpinWait.SpinUntil(() => host.Errors.Count > 0, TimeSpan.FromSeconds(30)));
 
-        obstacle.Delete();
+        File.Delete(host.DataFolder);
+        Directory.Move(host.DataFolder + ".away", host.DataFolder);
 
         Assert.True(SpinWait.SpinUntil(() => File.Exists(MainFile), TimeSpan.FromSeconds(30)));
         Assert.Contains("42", File.ReadAllText(MainFile));

@@ -10,8 +10,10 @@ public sealed class SaveNoticeTests
         using var game = TestGame.Running(Plain(60));
         game.Host.ExpectErrors();
         Localization.Language = "de";
-        var obstacle = new DirectoryInfo(Path.Combine(game.Host.DataFolder, "prefs.json.tmp"));
-        Assert.True(SpinWait.SpinUntil(() => Placed(obstacle), TimeSpan.FromSeconds(30)), "A write in progress does not end.");
+        // A file where the data folder should be fails every write.
+        var folder = game.Host.DataFolder;
+        Directory.Move(folder, folder + ".away");
+        File.WriteAllText(folder, "");
         var shown = new HashSet<NoticeToast>();
         game.Host.Stepped += () => shown.UnionWith(Scenes.FindAll<NoticeToast>());
 
@@ -28,7 +30,8 @@ public sealed class SaveNoticeTests
         Assert.DoesNotContain(shown, toast => toast.IsAlive);
         Assert.True(game.Hero.IsAlive);
 
-        obstacle.Delete();
+        File.Delete(folder);
+        Directory.Move(folder + ".away", folder);
         game.Host.RunUntil(() => File.ReadAllText(Path.Combine(game.Host.DataFolder, "prefs.json")).Contains("\"COIN\": 78"));
     }
 
@@ -66,19 +69,5 @@ public sealed class SaveNoticeTests
         host.Await<PanelTitle>();
         host.Run(8);
         Assert.Single(shown);
-    }
-
-    /// <summary>Puts a folder where the writer keeps its temporary file, once no write is using that name.</summary>
-    static bool Placed(DirectoryInfo obstacle)
-    {
-        try
-        {
-            obstacle.Create();
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
     }
 }

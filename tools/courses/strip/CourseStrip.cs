@@ -66,7 +66,7 @@ public static class CourseStrip
 
         using var picture = new Texture(filled, Height, TextureFormat.Rgb24);
         picture.SetBytes(Crop(strip, width, filled));
-        AtomicFile.Write(file, picture.EncodePng());
+        DataFile.Write(file, picture.EncodePng());
     }
 
     static void FaceCoins()

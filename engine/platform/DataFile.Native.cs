@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Korvo.Engine;
+
+public static partial class DataFile
+{
+    /// <summary>The few calls of the C library that .NET's files do not offer: opening without following a link or waiting
+    /// on a pipe, the kind of an opened file, and a lock that fails at once when it is taken.</summary>
+    static class Native
+    {
+        const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2;
+        const int NoSuchEntry = 2, NoReader = 6, Denied = 13, IsFolder = 21;
+        const int ExclusiveLock = 2, WithoutWaiting = 4;
+        const int EmptyPath = 0x1000, TypeField = 0x1;
+
+        static readonly bool IsApple = OperatingSystem.IsMacOS() || OperatingSystem.IsIOS();
+
+        // Linux gives these flags other values on Arm than elsewhere, and Apple's systems others again.
+        static readonly int NoFollow = IsApple ? 0x100
+            : RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x8000
+            : 0x20000;
+
+        static readonly int NonBlocking = IsApple ? 0x4 : 0x800;
+        static readonly int Appending = IsApple ? 0x8 : 0x400;
+        static readonly int CloseOnExec = IsApple ? 0x1000000 : 0x80000;
+        static readonly int TooManyLinks = IsApple ? 62 : 40;
+        static readonly int WouldBlock = IsApple ? 35 : 11;
+
+        /// <summary>The file, opened without following a link and without waiting; null when there is none.</summary>
+        /// <param name="append">Whether every write goes to the end, as it must to a file that the system lets only grow.</param>
+        public static SafeFileHandle? Open(string path, FileAccess access, bool append = false)
+        {
+            var mode = access switch { FileAccess.Read => ReadOnly, FileAccess.Write => WriteOnly, _ => ReadWrite }
+                | (append ? Appending : 0);
+            var descriptor = open(path, mode | NoFollow | NonBlocking | CloseOnExec);
+            if (descriptor >= 0)
+                return new SafeFileHandle(descriptor, ownsHandle: true);
+
+            var error = Marshal.GetLastPInvokeError();
+            if (error == NoSuchEntry)
+                return null;
+            if (error == TooManyLinks)
+                throw new OddEntryException("it is a link.");
+            if (error == NoReader)
+                throw new OddEntryException("it is a pipe or a socket.");
+            if (error == IsFolder)
+                throw new OddEntryException("it is a folder.");
+            var words = Marshal.GetPInvokeErrorMessage(error);
+            throw error == Denied ? new UnauthorizedAccessException(words) : new IOException(words);
+        }
+
+        /// <summary>What an opened file is, in a few words, unless it is an ordinary file.</summary>
+        public static string? KindOf(SafeFileHandle file)
+        {
+            var mode = ModeOf(file) & 0xF000;
+            return mode switch
+            {
+                0x8000 => null,
+                0x4000 => "a folder",
+                0x1000 => "a pipe",
+                0x2000 or 0x6000 => "a device",
+                0xC000 => "a socket",
+                _ => "no ordinary file",
+            };
+        }
+
+        /// <summary>Takes the file's lock, or answers false at once when another process holds it.</summary>
+        public static bool TryLock(SafeFileHandle file)
+        {
+            if (flock(Descriptor(file), ExclusiveLock | WithoutWaiting) == 0)
+                return true;
+            var error = Marshal.GetLastPInvokeError();
+            return error == WouldBlock ? false : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+        }
+
+        /// <summary>Gives an entry of any kind a new name; a link is renamed itself, never what it points at.</summary>
+        public static void Rename(string from, string to)
+        {
+            if (rename(from, to) != 0)
+                throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+        }
+
+        static int ModeOf(SafeFileHandle file)
+        {
+            // Linux's extended status has one layout on every processor; Apple's classic one has the mode after the device.
+            var status = new byte[256];
+            var result = IsApple
+                ? RuntimeInformation.ProcessArchitecture == Architecture.X64 ? fstat64(Descriptor(file), status) : fstat(Descriptor(file), status)
+                : statx(Descriptor(file), "", EmptyPath, TypeField, status);
+            if (result != 0)
+                throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+            return BitConverter.ToUInt16(status, IsApple ? 4 : 28);
+        }
+
+        static int Descriptor(SafeFileHandle file) => (int)file.DangerousGetHandle();
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int open(string path, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int statx(int folder, string path, int flags, uint mask, [Out] byte[] status);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int fstat(int descriptor, [Out] byte[] status);
+
+        [DllImport("libc", SetLastError = true, EntryPoint = "fstat$INODE64")]
+        static extern int fstat64(int descriptor, [Out] byte[] status);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int rename(string from, string to);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int flock(int descriptor, int operation);
+    }
+}

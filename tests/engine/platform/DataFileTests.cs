@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using Task = System.Threading.Tasks.Task;
+
+namespace Pebbo.Tests;
+
+public sealed class DataFileTests : IDisposable
+{
+    const long Bound = 1 << 20;
+
+    /// <summary>Longer than any file operation takes, far shorter than a test run: what takes longer is waiting on something.</summary>
+    static readonly TimeSpan Prompt = TimeSpan.FromSeconds(5);
+
+    readonly string root = Directory.CreateTempSubdirectory("pebbo-data-file-").FullName;
+    readonly byte[] outsideContent = "a file of someone else's"u8.ToArray();
+
+    string Folder => Path.Combine(root, "data");
+    string Outside => Path.Combine(root, "outside.txt");
+    string OutsideFolder => Path.Combine(root, "outside");
+    string Entry => Path.Combine(Folder, "prefs.json");
+
+    public DataFileTests()
+    {
+        Directory.CreateDirectory(Folder);
+        Directory.CreateDirectory(OutsideFolder);
+        File.WriteAllBytes(Outside, outsideContent);
+        File.SetLastWriteTimeUtc(Outside, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    public static TheoryData<string> OddKinds =>
+        ["a pipe", "a link to a file outside", "a link to a folder outside", "a link to an endless device", "a folder"];
+
+    public static TheoryData<string> AllKinds => [.. OddKinds, "a file larger than the bound", "an ordinary file"];
+
+    [Theory]
+    [MemberData(nameof(AllKinds))]
+    public void Reading_takes_an_ordinary_file_within_the_bound_and_refuses_anything_else_at_once(string kind)
+    {
+        Place(kind);
+
+        var read = Within(() => DataFile.Read(Entry, Bound));
+
+        if (kind == "an ordinary file")
+            Assert.Equal("saved"u8.ToArray(), read.Result);
+        else
+            Assert.IsType<IOException>(read.Fault, exactMatch: false);
+        AssertOutsideUnchanged();
+    }
+
+    [Theory]
+    [MemberData(nameof(AllKinds))]
+    public void Writing_puts_an_ordinary_file_in_place_and_keeps_an_odd_entry_aside_unfollowed(string kind)
+    {
+        Place(kind);
+
+        Assert.Null(Within(() => DataFile.Write(Entry, "written"u8)));
+
+        Assert.Equal("written", File.ReadAllText(Entry));
+        Assert.Null(new FileInfo(Entry).LinkTarget);
+        var aside = Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*");
+        Assert.Equal(kind is "a file larger than the bound" or "an ordinary file" ? 0 : 1, aside.Length);
+        Assert.DoesNotContain(Directory.GetFiles(Folder), file => DataFile.IsTemporaryName(file));
+        AssertOutsideUnchanged();
+    }
+
+    [Theory]
+    [MemberData(nameof(OddKinds))]
+    public void Appending_and_locking_never_open_an_odd_entry(string kind)
+    {
+        Place(kind);
+
+        Assert.IsType<IOException>(Within(() => DataFile.Append(Entry, "line\n"u8)).Fault, exactMatch: false);
+
+        // The lock makes way for a fresh one, which a second holder then finds taken.
+        using var held = Within(() => DataFile.Hold(Entry)).Result;
+        Assert.NotNull(held);
+        Assert.Null(DataFile.Hold(Entry));
+        Assert.Single(Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*"));
+        AssertOutsideUnchanged();
+    }
+
+    [Fact]
+    public void Appending_adds_to_an_ordinary_file_or_makes_one_and_answers_its_size()
+    {
+        Assert.Equal(5, DataFile.Append(Entry, "line\n"u8));
+        Assert.Equal(10, DataFile.Append(Entry, "more\n"u8));
+        Assert.Equal("line\nmore\n", File.ReadAllText(Entry));
+    }
+
+    [Fact]
+    public void Only_ordinary_temporary_files_of_writes_cut_short_before_this_run_are_discarded()
+    {
+        string[] stale = ["prefs.json.k2j4x0qa.3fz.tmp", "window.json.tmp"];
+        string[] left = ["notes.tmp", "prefs.json.tmp.txt", "fresh.json.a1b2c3d4.e5f.tmp", "pipe.json.q1w2e3r4.t5y.tmp"];
+        foreach (var name in stale.Concat(left[..^1]))
+            File.WriteAllText(Path.Combine(Folder, name), "");
+        foreach (var name in stale.Append("notes.tmp"))
+            File.SetLastWriteTimeUtc(Path.Combine(Folder, name), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Process.Start("mkfifo", Path.Combine(Folder, left[^1])).WaitForExit();
+        File.SetLastWriteTimeUtc(Path.Combine(Folder, left[^1]), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+
+        DataFile.DiscardStaleTemporaries(Folder);
+
+        Assert.Equal(left.Order(), Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName).Order());
+    }
+
+    void Place(string kind)
+    {
+        switch (kind)
+        {
+            case "a pipe": Process.Start("mkfifo", Entry).WaitForExit(); break;
+            case "a link to a file outside": File.CreateSymbolicLink(Entry, Outside); break;
+            case "a link to a folder outside": Directory.CreateSymbolicLink(Entry, OutsideFolder); break;
+            case "a link to an endless device": File.CreateSymbolicLink(Entry, "/dev/zero"); break;
+            case "a folder": Directory.CreateDirectory(Path.Combine(Entry, "inside")); break;
+            case "a file larger than the bound":
+                using (var huge = File.Create(Entry))
+                    huge.SetLength(64 * Bound);
+                break;
+            default: File.WriteAllText(Entry, "saved"); break;
+        }
+    }
+
+    /// <summary>Runs the work on another thread and fails the test if it has not ended soon.</summary>
+    static (T? Result, Exception? Fault) Within<T>(Func<T> work)
+    {
+        var task = Task.Run(work);
+        Assert.True(((IAsyncResult)task).AsyncWaitHandle.WaitOne(Prompt), "It waits on the entry.");
+        return task.IsFaulted ? (default, task.Exception.InnerException) : (task.Result, null);
+    }
+
+    static Exception? Within(Action work) => Within(() =>
+    {
+        work();
+        return true;
+    }).Fault;
+
+    void AssertOutsideUnchanged()
+    {
+        Assert.Equal(outsideContent, File.ReadAllBytes(Outside));
+        Assert.Equal(new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc), File.GetLastWriteTimeUtc(Outside));
+        Assert.Empty(Directory.GetFileSystemEntries(OutsideFolder));
+        Assert.True(File.Exists("/dev/zero"));
+    }
+}
