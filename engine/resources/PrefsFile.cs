@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -336,7 +337,7 @@ sealed class PrefsFile(string folder) : IDisposable
             text.Append(CultureInfo.InvariantCulture, $"{key.Length}:{key}{kind}{shown.Length}:{shown}");
         }
 
-        return Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
     static bool IsWellFormed(string text)

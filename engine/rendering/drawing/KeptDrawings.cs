@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
 using Task = System.Threading.Tasks.Task;
@@ -54,7 +55,7 @@ static class KeptDrawings
                 return null;
 
             var drawing = bytes.AsSpan(DigestBytes);
-            if (bytes.AsSpan(0, DigestBytes).SequenceEqual(Sha256.HashData(drawing)) && SKPicture.Deserialize(drawing) is { } picture)
+            if (bytes.AsSpan(0, DigestBytes).SequenceEqual(SHA256.HashData(drawing)) && SKPicture.Deserialize(drawing) is { } picture)
                 return picture;
 
             DataFile.Discard(file);
@@ -75,7 +76,7 @@ static class KeptDrawings
         using var data = picture.Serialize();
         var bytes = new byte[DigestBytes + data.Size];
         data.AsSpan().CopyTo(bytes.AsSpan(DigestBytes));
-        Sha256.HashData(bytes.AsSpan(DigestBytes)).CopyTo(bytes, 0);
+        SHA256.HashData(bytes.AsSpan(DigestBytes)).CopyTo(bytes, 0);
         var file = FileOf(place, svg);
         lock (Writing)
         {
@@ -170,5 +171,5 @@ static class KeptDrawings
     static bool IsOwnFolder(string place) => new DirectoryInfo(place) is { Exists: true, LinkTarget: null };
 
     static string FileOf(string place, string svg) =>
-        Path.Combine(place, Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(svg))) + Extension);
+        Path.Combine(place, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg))) + Extension);
 }

@@ -3,11 +3,11 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Korvo.Engine;
 
-/// <summary>Reads SVG text. A drawing reads nothing but its own text: one that refers to anything outside itself is refused.</summary>
+/// <summary>Reads SVG text. A drawing reads nothing but its own text: one that refers to anything outside itself is refused,
+/// and the reader itself is set to follow no such reference, however it is spelled.</summary>
 static partial class SvgDrawing
 {
     const string Sampler = """
@@ -42,7 +42,7 @@ static partial class SvgDrawing
     /// waited for.</summary>
     public static SKPicture Parse(string svg) => ReadAhead.TryRemove(svg, out var early) ? early.Value : Read(svg);
 
-    /// <summary>The assembly of <see cref="SKSvg"/>, named without loading it.</summary>
+    /// <summary>The assembly of the SVG reader, named without loading it.</summary>
     public const string Reader = "Svg.Skia";
 
     /// <summary>Whether every one of the texts has its drawing kept, so that reading them needs no SVG reader.</summary>
@@ -82,19 +82,14 @@ static partial class SvgDrawing
         return picture;
     }
 
-    /// <summary>Apart, so that the SVG reader is loaded only when a drawing is not kept.</summary>
+    /// <summary>Reads the text with the SVG reader, as art that has passed the check and is not kept is read; apart, so
+    /// that the reader is loaded only when a drawing is not kept.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static SKPicture ParseNow(string svg)
+    internal static SKPicture ParseNow(string svg)
     {
         lock (Gate)
         {
-            using var document = new SKSvg();
-            var picture = document.FromSvg(svg) ?? throw new FormatException("It draws nothing.");
-
-            // A picture of our own outlives the document, whose tree is many times its size.
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
-            return recorder.EndRecording();
+            return SelfContainedSvg.Draw(svg);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Md5 = System.Security.Cryptography.MD5;
 
 namespace Korvo;
 
@@ -10,9 +11,14 @@ public static class ConvertUtil
 {
     const char VectorEnd = '|';
 
+    static RandomNumberGenerator? random;
+
     public static byte[] KORVO_AES_KEY => Utf8(CipherSettings.instance.aesKey);
 
     public static byte[] KORVO_AES_IV => Utf8(CipherSettings.instance.aesVector);
+
+    /// <summary>The platform's generator, made on first use; it draws the fresh vectors, and is safe on any thread.</summary>
+    public static RandomNumberGenerator RNG => LazyInitializer.EnsureInitialized(ref random, RandomNumberGenerator.Create);
 
     public static string MD5(Stream data) => Convert.ToHexStringLower(Md5.HashData(data));
 
@@ -22,12 +28,31 @@ public static class ConvertUtil
 
     public static int MD5HashToInt(string input) => BinaryPrimitives.ReadInt32LittleEndian(Md5.HashData(Utf8(input)));
 
-    /// <summary>Readies the digest and the cipher, whose first use would otherwise fall into the first picture. Safe on any
-    /// thread.</summary>
+    /// <summary>Loads the platform's cryptography and readies the digests that reading the save needs (the check codes',
+    /// and the files' own), whose first use would otherwise fall into the first picture. Safe on any thread.</summary>
     public static void WarmUpCryptography()
     {
         _ = Md5.HashData([]);
-        _ = new AesCbc(new byte[16]).Encrypt(new byte[16], new byte[16]);
+        _ = SHA256.HashData([]);
+    }
+
+    /// <summary>The platform's cipher with a 128-bit block, chained block to block and padded with the count of bytes
+    /// added, set to a key and a vector. The caller disposes of it.</summary>
+    /// <exception cref="CryptographicException">The key is not of 16, 24 or 32 bytes, or the vector not of 16.</exception>
+    public static Aes CreateAES(byte[] key, byte[] iv)
+    {
+        var aes = Aes.Create();
+        try
+        {
+            (aes.Mode, aes.Padding) = (CipherMode.CBC, PaddingMode.PKCS7);
+            (aes.Key, aes.IV) = (key, iv);
+            return aes;
+        }
+        catch
+        {
+            aes.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Without a vector, draws a fresh one and writes it in front of the cipher text.</summary>
@@ -40,12 +65,14 @@ public static class ConvertUtil
         if (iv.IsNullOrEmpty())
         {
             iv = new byte[16];
-            using var random = RandomNumberGenerator.Create();
-            random.GetNonZeroBytes(iv);
+            RNG.GetNonZeroBytes(iv);
             text = Convert.ToBase64String(iv) + VectorEnd;
         }
 
-        text += Convert.ToBase64String(new AesCbc(key).Encrypt(Utf8(data), iv));
+        using var aes = CreateAES(key, iv);
+        using var encryptor = aes.CreateEncryptor();
+        var plain = Utf8(data);
+        text += Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
         return safeBase64 ? Base64ToWebSafeBase64(text) : text;
     }
 
@@ -66,7 +93,10 @@ public static class ConvertUtil
             (iv, data) = (Convert.FromBase64String(vector), cipherText);
         }
 
-        return Encoding.UTF8.GetString(new AesCbc(key).Decrypt(Convert.FromBase64String(data), iv));
+        var cipher = Convert.FromBase64String(data);
+        using var aes = CreateAES(key, iv);
+        using var decryptor = aes.CreateDecryptor();
+        return Encoding.UTF8.GetString(decryptor.TransformFinalBlock(cipher, 0, cipher.Length));
     }
 
     public static string EncryptData(string? data, byte[]? iv = null, bool safeBase64 = false) =>

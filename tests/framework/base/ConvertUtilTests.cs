@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Pebbo.Tests;
 
@@ -53,46 +54,41 @@ public sealed class ConvertUtilTests : HostedTest
     [InlineData(32, 16)]
     [InlineData(32, 17)]
     [InlineData(16, 1000)]
-    public void The_cipher_matches_the_systems_at_every_key_size_and_length(int keyBytes, int length)
+    public void The_cipher_text_is_the_blocks_of_the_key_given_at_every_key_size_and_length(int keyBytes, int length)
     {
         var random = new Random(keyBytes * 1000 + length);
-        var (key, iv, data) = (new byte[keyBytes], new byte[16], new byte[length]);
+        var (key, iv) = (new byte[keyBytes], new byte[16]);
         random.NextBytes(key);
         random.NextBytes(iv);
-        random.NextBytes(data);
+        var text = new string([.. Enumerable.Range(0, length).Select(_ => (char)random.Next('a', 'z' + 1))]);
         using var system = Aes.Create();
         system.Key = key;
 
-        var cipherText = new AesCbc(key).Encrypt(data, iv);
+        var cipherText = ConvertUtil.Encrypt(text, key, iv);
 
-        Assert.Equal(system.EncryptCbc(data, iv), cipherText);
-        Assert.Equal(data, new AesCbc(key).Decrypt(cipherText, iv));
+        Assert.Equal(text == "" ? "" : Convert.ToBase64String(system.EncryptCbc(Encoding.UTF8.GetBytes(text), iv)), cipherText);
+        Assert.Equal(text, ConvertUtil.Decrypt(cipherText, key, iv));
     }
 
     [Fact]
     public void A_wrong_key_vector_or_length_is_a_cipher_error()
     {
         var key = new byte[16];
-        var cipherText = new AesCbc(key).Encrypt("coins"u8, new byte[16]);
+        var cipherText = Convert.FromBase64String(ConvertUtil.Encrypt("coins", key, new byte[16]));
         key[0] = 1;
 
-        Assert.Throws<CryptographicException>(() => new AesCbc(key).Decrypt(cipherText, new byte[16]));
-        Assert.Throws<CryptographicException>(() => new AesCbc(key).Decrypt(cipherText[..15], new byte[16]));
-        Assert.Throws<CryptographicException>(() => new AesCbc(key).Decrypt(cipherText, new byte[8]));
-        Assert.Throws<CryptographicException>(() => new AesCbc(new byte[20]));
+        Assert.Throws<CryptographicException>(() => ConvertUtil.Decrypt(Convert.ToBase64String(cipherText), key, new byte[16]));
+        Assert.Throws<CryptographicException>(() => ConvertUtil.Decrypt(Convert.ToBase64String(cipherText[..15]), key, new byte[16]));
+        Assert.Throws<CryptographicException>(() => ConvertUtil.Decrypt(Convert.ToBase64String(cipherText), key, new byte[8]));
+        Assert.Throws<CryptographicException>(() => ConvertUtil.Encrypt("coins", new byte[20], new byte[16]));
     }
 
     [Fact]
-    public void The_digests_match_the_systems_across_block_edges()
+    public void The_digest_is_of_the_text_or_of_the_rest_of_the_stream()
     {
-        var data = new byte[300];
-        new Random(7).NextBytes(data);
-        foreach (var length in new[] { 0, 1, 55, 56, 63, 64, 65, 119, 120, 128, 300 })
-        {
-            Assert.Equal(MD5.HashData(data.AsSpan(0, length)), Md5.HashData(data.AsSpan(0, length)));
-            Assert.Equal(SHA256.HashData(data.AsSpan(0, length)), Sha256.HashData(data.AsSpan(0, length)));
-        }
-
-        Assert.Equal(MD5.HashData(data), Md5.HashData(new MemoryStream(data)));
+        // The empty text's digest holds a byte of zero and one below 16.
+        Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", ConvertUtil.MD5(""));
+        Assert.Equal(ConvertUtil.MD5("a"), ConvertUtil.MD5(new MemoryStream("a"u8.ToArray())));
+        Assert.Equal(ConvertUtil.MD5("ump"), ConvertUtil.MD5(new MemoryStream("jump"u8.ToArray()) { Position = 1 }));
     }
 }

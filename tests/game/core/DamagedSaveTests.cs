@@ -278,6 +278,66 @@ public sealed partial class DamagedSaveTests : HostedTest
         return [.. lines];
     }
 
+    /// <summary>What <see cref="PlaySomeStages"/> saved in a build whose digests and cipher were computed by hand.</summary>
+    const string EarlierSave = """
+        {
+          "strings": {
+            "CLEARED_STAGE_dbl_q9": "6d8d1401d65e2a2a8e924af6bc1ba059",
+            "COIN_dbl_q9": "35a262ff7da90763f89c07a68ca0dd46",
+            "CUR_CHARACTER_dbl_q9": "bdea74cb34c230b93a73f054d204b679",
+            "CUR_STAGE_dbl_q9": "b59370bf7b17241e5800f549e183f696",
+            "GLIMMET_dbl_q9": "d9f997fa3a1cfb32eef17365e0596a27",
+            "Test_IsAllPebbo_dbl_q9": "68d156bd1a3d0a71cd2cf9e8f14f89b2",
+            "Test_IsAllStages_dbl_q9": "b02f33a3de5bcbfc58130a22d1f9ce8a",
+            "USER_DATA": "{\u0022characters\u0022:[1,7],\u0022stageDatas\u0022:[{\u0022stage\u0022:12,\u0022glimmetCount\u0022:3,\u0022highScore\u0022:8800}]}",
+            "USER_DATA_dbl_q9": "35cf3b021137ce8918ffe7f215afdc23",
+            "_FIRST_REWARD_COSTUME_dbl_q9": "40582eaea88b937f07885e1cb34b1115",
+            "_Q9_": "7e08adea4152787557e37ca93092190d",
+            "_REVIEW_dbl_q9": "888a0df9ace1ec023ce1a2a1bf1b3e5a",
+            "_TUTORIAL_SHOW_dbl_q9": "b08ebed66e28e68c6e71133835944763",
+            "_USE_BGM_dbl_q9": "be69e20077006e9ea0635b5bbbb88ac7",
+            "_USE_SFX_dbl_q9": "83ba574003c33d3025c2867b821e1082",
+            "_USE_SWAP_CONTROL_dbl_q9": "6a8760a6725e687bb0abfdf552bbda10",
+            "_USE_VIBRATE_dbl_q9": "b62ea14f5adf53eee08b19be3d94fb1c"
+          },
+          "ints": {
+            "CLEARED_STAGE": 12,
+            "COIN": 4321,
+            "CUR_CHARACTER": 7,
+            "CUR_STAGE": 12,
+            "GLIMMET": 3,
+            "Test_IsAllPebbo": 0,
+            "Test_IsAllStages": 0,
+            "_FIRST_REWARD_COSTUME": 1,
+            "_REVIEW": 0,
+            "_TUTORIAL_SHOW": 1,
+            "_USE_BGM": 1,
+            "_USE_SFX": 0,
+            "_USE_SWAP_CONTROL": 1,
+            "_USE_VIBRATE": 1
+          },
+          "floats": {},
+          "digest": "c4dff62b9b89e2e5706800275b95987d125e21ecfe7e319822dc9c1d6164703f"
+        }
+        """;
+
+    [Fact]
+    public void A_save_of_an_earlier_build_reads_whole_and_stays_as_it_was()
+    {
+        Host.ExpectErrors();
+        Host.Restart(() =>
+        {
+            File.WriteAllText(MainFile, EarlierSave);
+            File.WriteAllText(SpareFile, EarlierSave);
+        });
+
+        Assert.Equal("cleared 12 at 12 wearing 7 coins 4321 crystals 3 owning 1,7 record 3 scores 8800 tutorial True sfx False", Progress());
+        Host.Restart();
+        Assert.Equal((EarlierSave, EarlierSave), (File.ReadAllText(MainFile), File.ReadAllText(SpareFile)));
+        Assert.DoesNotContain(Host.Errors, error => error.Contains("damaged"));
+        Assert.Empty(Directory.GetFileSystemEntries(Host.DataFolder, "*.damaged-*"));
+    }
+
     /// <summary>Twelve stages cleared, coins, crystals, a costume bought and worn, a record, a setting changed.</summary>
     string PlaySomeStages()
     {
