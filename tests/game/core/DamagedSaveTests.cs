@@ -331,7 +331,7 @@ public sealed partial class DamagedSaveTests : HostedTest
             File.WriteAllText(SpareFile, EarlierSave);
         });
 
-        Assert.Equal("cleared 12 at 12 wearing 7 coins 4321 crystals 3 owning 1,7 record 3 scores 8800 tutorial True sfx False", Progress());
+        Assert.Equal("cleared 12 at 12 wearing 7 coins 4321 crystals 3 owning 1,7 record 3 scores 8800 tutorial True sfx False run ends ", Progress());
         Host.Restart();
         Assert.Equal((EarlierSave, EarlierSave), (File.ReadAllText(MainFile), File.ReadAllText(SpareFile)));
         Assert.DoesNotContain(Host.Errors, error => error.Contains("damaged"));
