@@ -185,14 +185,14 @@ public sealed class DrawingTests : IDisposable
         var bytes = gauge.Bytes;
         var kept = gauge.Raster(shared);
         Assert.Equal((20 * 20 + 20 * 20) * 4, bytes);
-        Assert.Equal(bytes, gauge.Bytes);
+        Assert.Equal(bytes, gauge.Bytes); // found, not painted
 
         Scenes.Load("Second");
         host.Step();
         host.Picture();
 
         Assert.Equal((20 * 20 + 10 * 10) * 4, gauge.Bytes);
-        Assert.Same(kept, gauge.Raster(shared));
+        Assert.True(kept == gauge.Raster(shared), "The art that both scenes show was painted again.");
     }
 
     [Fact]
