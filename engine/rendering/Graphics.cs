@@ -29,12 +29,6 @@ public static class Graphics
     /// </summary>
     public static Action? Submit { get; set; }
 
-    /// <summary>How often art has been turned into pixels so far.</summary>
-    public static int Rasterisations => Painter.Rasters.Made;
-
-    /// <summary>What those of them that are still kept take up.</summary>
-    public static long RasterBytes => Painter.Rasters.Bytes;
-
     static Painter Painter => painter ??= new Painter(new RasterCache(Gpu));
 
     /// <summary>

@@ -26,6 +26,9 @@ public static unsafe class WindowProbe
     const float RiseSeen = 0.001f;
     const double StepLimitSeconds = 60;
 
+    /// <summary>Frames between the readings of the art's pixels on the GPU, which are too slow for every frame.</summary>
+    const int RastersEvery = 30;
+
     /// <summary>Lets the retry's scene settle after it is built, before the process ends.</summary>
     const int FramesAfterRetry = 30;
 
@@ -130,7 +133,7 @@ public static unsafe class WindowProbe
         GC.Collect();
         Print(output, "managedHeap", GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte);
         Print(output, "managedCommitted", GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte);
-        Print(output, "rasters", Graphics.RasterBytes / Megabyte);
+        Print(output, "rasters", GpuPictures.Bytes(gpu) / Megabyte);
         gpu.GetResourceCacheUsage(out _, out var gpuBytes);
         Print(output, "gpuCache", gpuBytes / Megabyte);
         Print(output, "skiaCache", SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte);
@@ -300,9 +303,10 @@ public static unsafe class WindowProbe
                     pressedAtY = hero.Pos.Y;
                 var (started, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
                 Frame(seconds);
-                mostRasters = Math.Max(mostRasters, Graphics.RasterBytes);
                 allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
                 frames.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                if (frames.Count % RastersEvery == 1)
+                    mostRasters = Math.Max(mostRasters, GpuPictures.Bytes(window.Gpu));
 
                 // The frame that took the press has drawn the hero where it is now: risen, or a frame late.
                 if (pressedAtY is { } before)

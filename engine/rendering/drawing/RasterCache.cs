@@ -42,8 +42,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     long screenPixels = SmallestScreen;
     int frame;
 
-    public int Made { get; private set; }
-
+    /// <summary>What the rasters kept take up.</summary>
     public long Bytes { get; private set; }
 
     public void BeginFrame(int pixels) => (screenPixels, frame) = (Math.Max(pixels, SmallestScreen), frame + 1);
@@ -313,7 +312,6 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         rasters.TryAdd(sprite, []);
         rasters[sprite].Add(raster);
         Bytes += bytes;
-        Made++;
         return raster;
     }
 

@@ -131,45 +131,50 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Art_is_rasterised_when_first_drawn_and_for_a_new_picture_size_but_not_for_a_squash_or_a_spin()
     {
+        var gauge = Gauge();
         var square = Showing(Square("red")).EnterScene();
         easel.Host.Step();
-        Assert.Equal(0, Graphics.Rasterisations);
+        easel.Host.Picture();
+        Assert.Equal((0, 20 * 20 * 4), (gauge.BytesBefore, gauge.Bytes));
 
-        foreach (var (x, y) in new[] { (1, 1), (0.7f, 1.4f), (1.15f, 1.15f), (0.05f, 1), (-1, 1), (0.7f, 0.7f), (0, 0) })
+        foreach (var (x, y) in new[] { (0.7f, 1.4f), (1.15f, 1.15f), (0.05f, 1), (-1, 1), (0.7f, 0.7f), (0, 0) })
         {
             square.Scaled(x * Sprite.PixelsPerUnit, y * Sprite.PixelsPerUnit);
             easel.Host.Picture();
         }
 
-        Assert.Equal(1, Graphics.Rasterisations);
+        Assert.Equal(20 * 20 * 4, gauge.Bytes);
         square.Scaled(Sprite.PixelsPerUnit);
         easel.Host.Picture(300, 300);
-        Assert.Equal((20 * 20 + 60 * 60) * 4, Graphics.RasterBytes);
+        Assert.Equal((20 * 20 + 60 * 60) * 4, gauge.Bytes);
     }
 
     [Fact]
     public void Art_that_was_warmed_is_ready_when_its_first_copy_shows()
     {
+        var gauge = Gauge();
         var template = Showing(Square("red"));
         Graphics.Warm(template);
         easel.AssertShows((50, 50, Color.Blue));
-        Assert.Equal(1, Graphics.Rasterisations);
+        Assert.Equal(20 * 20 * 4, gauge.Bytes);
 
         template.Clone();
 
         easel.AssertShows((50, 50, Color.Red));
-        Assert.Equal(1, Graphics.Rasterisations);
+        Assert.Equal(20 * 20 * 4, gauge.Bytes);
     }
 
     [Fact]
     public void A_new_scene_keeps_the_art_it_shares_drops_the_rest_and_warms_what_it_hides()
     {
         easel.Dispose();
-        var (shared, dropped) = (Square("red").Sprite, Square("lime").Sprite);
+        var (shared, dropped) = (Square("red").Sprite!, Square("lime").Sprite);
         var hidden = Art("0 0 10 10", "");
+        var gauge = new RasterGauge();
         SceneObject[] Scene(Sprite? other, bool shown) =>
         [
             new("Camera", new Camera { OrthographicSize = 360, ArtUnitsPerUnit = 1 }),
+            new("Gauge", gauge = new RasterGauge()),
             Showing(new() { Sprite = shared }),
             Showing(new() { Sprite = other, Enabled = shown }),
         ];
@@ -177,17 +182,23 @@ public sealed class DrawingTests : IDisposable
         scenes.AddScene("First", () => Scene(dropped, shown: true)).AddScene("Second", () => Scene(hidden, shown: false));
         using var host = new HeadlessHost(scenes);
         host.Picture();
+        var bytes = gauge.Bytes;
+        var kept = gauge.Raster(shared);
+        Assert.Equal((20 * 20 + 20 * 20) * 4, bytes);
+        Assert.Equal(bytes, gauge.Bytes); // found, not painted
 
         Scenes.Load("Second");
         host.Step();
         host.Picture();
 
-        Assert.Equal((3, (20 * 20 + 10 * 10) * 4), (Graphics.Rasterisations, Graphics.RasterBytes));
+        Assert.Equal((20 * 20 + 10 * 10) * 4, gauge.Bytes);
+        Assert.True(kept == gauge.Raster(shared), "The art that both scenes show was painted again.");
     }
 
     [Fact]
     public void Rasters_no_longer_shown_make_room_for_new_ones()
     {
+        var gauge = Gauge();
         var renderer = new SpriteRenderer();
         Showing(renderer).EnterScene();
         for (var i = 0; i < 30; i++)
@@ -196,7 +207,7 @@ public sealed class DrawingTests : IDisposable
             easel.Host.Picture();
         }
 
-        Assert.InRange(Graphics.RasterBytes, 4_000_000, 40_000_000);
+        Assert.InRange(gauge.Bytes, 4_000_000, 40_000_000);
     }
 
     [Theory]
@@ -287,6 +298,13 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal(onDemand, whileReading);
         Assert.Equal(onDemand, Drawn());
+    }
+
+    static RasterGauge Gauge()
+    {
+        var gauge = new RasterGauge();
+        new SceneObject("Gauge", gauge).EnterScene();
+        return gauge;
     }
 
     sealed class LeftHalf : RenderGroup

@@ -137,8 +137,10 @@ public sealed class RunDisplayTests
     {
         using var game = TestGame.Running(Flat
             .Put(StagePieces.Coin, 1.5f, 0.95f).Put(StagePieces.Crystal, 2, 0.95f).Put(StagePieces.Walker(1), 5));
+        var gauge = new RasterGauge();
+        new SceneObject("Gauge", gauge).EnterScene();
         Draw();
-        var ready = Graphics.Rasterisations;
+        var ready = gauge.Bytes;
         game.Host.Stepped += () =>
         {
             if (Time.FrameCount % 6 == 0)
@@ -149,7 +151,7 @@ public sealed class RunDisplayTests
         game.RunUntil(GameEventType.OnDamageObstacle);
         game.Hold(Key.Down, 1);
 
-        Assert.Equal(ready, Graphics.Rasterisations);
+        Assert.Equal(ready, gauge.Bytes);
 
         void Draw() => game.Host.Picture(320, 180).Dispose();
     }
