@@ -30,7 +30,7 @@ public sealed record PrefsCopies(
 
     /// <summary>Whether the digest of either file proves that these are all the values it was written with, and no other.</summary>
     public bool Proves(IReadOnlyDictionary<string, object> values) =>
-        Digests.OfType<string>().Any(PrefsFile.Digest(new Dictionary<string, object>(values)).Equals);
+        Digests.OfType<string>().Any(digest => PrefsFile.Fits(digest, new Dictionary<string, object>(values)));
 }
 
 /// <summary>The values that a check found good, and whether each file held any that were not.</summary>

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.IO.Hashing;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -17,6 +18,9 @@ sealed class PrefsFile(string folder) : IDisposable
     internal const int KeptAside = 5;
 
     const string DigestName = "digest";
+
+    /// <summary>The hexadecimal length of the digest of files written before the digest was made a fast one.</summary>
+    const int EarlierDigestLength = 64;
 
     /// <summary>Places where a file may break before the rest of it is taken for something other than a save.</summary>
     const int MostBreaks = 1000;
@@ -250,7 +254,7 @@ sealed class PrefsFile(string folder) : IDisposable
         {
             var (values, digest) = Parse(bytes);
             digests[index] = digest;
-            intact[index] = digest is null ? null : digest == Digest(values);
+            intact[index] = digest is null ? null : Fits(digest, values);
             if (intact[index] is false)
                 Log.Error($"The preferences in {path} are damaged; the good values are taken from where they hold.");
             return values;
@@ -264,7 +268,7 @@ sealed class PrefsFile(string folder) : IDisposable
                 return Unreadable(fault.Message);
 
             digests[index] = digest;
-            intact[index] = digest is not null && digest == Digest(values);
+            intact[index] = digest is not null && Fits(digest, values);
             toSetAside[index] = true;
             Log.Error($"The preferences in {path} are broken at places and are set aside; {values.Count} entries are read from the rest. "
                 + fault.Message);
@@ -327,7 +331,18 @@ sealed class PrefsFile(string folder) : IDisposable
     }
 
     /// <summary>A digest of every entry, so that damage to a file shows even where its values have no check of their own.</summary>
-    internal static string Digest(Dictionary<string, object> values)
+    /// <remarks>It only detects damage, so a fast non-cryptographic hash serves, and reading a save loads no cipher library.</remarks>
+    internal static string Digest(Dictionary<string, object> values) =>
+        Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(Entries(values))));
+
+    /// <summary>Whether the digest fits the values: one of today's, or the longer one that files were written with before.</summary>
+    internal static bool Fits(string digest, Dictionary<string, object> values) =>
+        digest.Length == EarlierDigestLength
+            ? digest == Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Entries(values))))
+            : digest == Digest(values);
+
+    /// <summary>Every entry in the order of its key, each key and value with its length, so that no two sets read alike.</summary>
+    static string Entries(Dictionary<string, object> values)
     {
         var text = new StringBuilder();
         foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
@@ -337,7 +352,7 @@ sealed class PrefsFile(string folder) : IDisposable
             text.Append(CultureInfo.InvariantCulture, $"{key.Length}:{key}{kind}{shown.Length}:{shown}");
         }
 
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+        return text.ToString();
     }
 
     static bool IsWellFormed(string text)

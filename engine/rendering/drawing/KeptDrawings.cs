@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using SkiaSharp;
 using Task = System.Threading.Tasks.Task;
@@ -17,7 +17,7 @@ static class KeptDrawings
     static readonly string FolderName = $"drawings-{SkiaSharpVersion.Native}";
 
     const string Extension = ".drawing";
-    const int DigestBytes = 32;
+    const int DigestBytes = 16;
 
     /// <summary>Far beyond the largest drawing of the game; anything larger is no drawing of ours.</summary>
     const long MostBytes = 16 * 1024 * 1024;
@@ -55,7 +55,7 @@ static class KeptDrawings
                 return null;
 
             var drawing = bytes.AsSpan(DigestBytes);
-            if (bytes.AsSpan(0, DigestBytes).SequenceEqual(SHA256.HashData(drawing)) && SKPicture.Deserialize(drawing) is { } picture)
+            if (bytes.AsSpan(0, DigestBytes).SequenceEqual(XxHash128.Hash(drawing)) && SKPicture.Deserialize(drawing) is { } picture)
                 return picture;
 
             DataFile.Discard(file);
@@ -76,7 +76,7 @@ static class KeptDrawings
         using var data = picture.Serialize();
         var bytes = new byte[DigestBytes + data.Size];
         data.AsSpan().CopyTo(bytes.AsSpan(DigestBytes));
-        SHA256.HashData(bytes.AsSpan(DigestBytes)).CopyTo(bytes, 0);
+        XxHash128.Hash(bytes.AsSpan(DigestBytes)).CopyTo(bytes, 0);
         var file = FileOf(place, svg);
         lock (Writing)
         {
@@ -171,5 +171,5 @@ static class KeptDrawings
     static bool IsOwnFolder(string place) => new DirectoryInfo(place) is { Exists: true, LinkTarget: null };
 
     static string FileOf(string place, string svg) =>
-        Path.Combine(place, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg))) + Extension);
+        Path.Combine(place, Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(svg))) + Extension);
 }

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Md5 = System.Security.Cryptography.MD5;
 
 namespace Korvo;
 
@@ -28,12 +28,13 @@ public static class ConvertUtil
 
     public static int MD5HashToInt(string input) => BinaryPrimitives.ReadInt32LittleEndian(Md5.HashData(Utf8(input)));
 
-    /// <summary>Loads the platform's cryptography and readies the digests that reading the save needs (the check codes',
-    /// and the files' own), whose first use would otherwise fall into the first picture. Safe on any thread.</summary>
+    /// <summary>Readies the digests that reading the save needs (the check codes', and the files' own), whose first use
+    /// would otherwise fall into the first picture. The cipher is the platform's and is left to its first use: reading a
+    /// save needs none. Safe on any thread.</summary>
     public static void WarmUpCryptography()
     {
         _ = Md5.HashData([]);
-        _ = SHA256.HashData([]);
+        _ = XxHash128.Hash([]);
     }
 
     /// <summary>The platform's cipher with a 128-bit block, chained block to block and padded with the count of bytes

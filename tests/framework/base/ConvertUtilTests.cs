@@ -91,4 +91,15 @@ public sealed class ConvertUtilTests : HostedTest
         Assert.Equal(ConvertUtil.MD5("a"), ConvertUtil.MD5(new MemoryStream("a"u8.ToArray())));
         Assert.Equal(ConvertUtil.MD5("ump"), ConvertUtil.MD5(new MemoryStream("jump"u8.ToArray()) { Position = 1 }));
     }
+
+    [Fact]
+    public void The_check_codes_digest_matches_the_platforms_across_block_edges()
+    {
+        var data = new byte[300];
+        new Random(7).NextBytes(data);
+        foreach (var length in new[] { 0, 1, 55, 56, 63, 64, 65, 119, 120, 128, 300 })
+            Assert.Equal(MD5.HashData(data.AsSpan(0, length)), Md5.HashData(data.AsSpan(0, length)));
+
+        Assert.Equal(MD5.HashData(data), Md5.HashData(new MemoryStream(data)));
+    }
 }
