@@ -63,11 +63,14 @@ public sealed class LogFile
         }
     }
 
+    /// <summary>Renames the newest file to the older one's name, through the data folder's own way of moving an entry,
+    /// which never follows a link; throws when it cannot, as on a file that the system lets only grow.</summary>
     static bool RollOver(string newest, string older)
     {
         _ = ClearAway(older);
+        DataFile.Discard(older);
         if (DataFile.EntryExists(newest))
-            File.Move(newest, older, overwrite: true);
+            DataFile.MoveAside(newest, older);
         return true;
     }
 
