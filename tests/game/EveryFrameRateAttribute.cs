@@ -1,5 +1,6 @@
 using System.Reflection;
 using Xunit.Sdk;
+using Xunit.v3;
 
 namespace Pebbo.Tests;
 
@@ -7,5 +8,8 @@ namespace Pebbo.Tests;
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public sealed class EveryFrameRateAttribute(params object[] arguments) : DataAttribute
 {
-    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[60, .. arguments], [30, .. arguments]];
+    public override System.Threading.Tasks.ValueTask<IReadOnlyCollection<ITheoryDataRow>> GetData(MethodInfo testMethod, DisposalTracker disposalTracker) =>
+        new([new TheoryDataRow([60, .. arguments]), new TheoryDataRow([30, .. arguments])]);
+
+    public override bool SupportsDiscoveryEnumeration() => true;
 }

@@ -292,7 +292,7 @@ public sealed class DrawingTests : IDisposable
         }
 
         var onDemand = Drawn();
-        var readAhead = System.Threading.Tasks.Task.Run(() => Graphics.WarmUpSvgReader(Brand.Icon, "Art/none"));
+        var readAhead = System.Threading.Tasks.Task.Run(() => Graphics.WarmUpSvgReader(Brand.Icon, "Art/none"), TestContext.Current.CancellationToken);
         var whileReading = Drawn();
         await readAhead;
 

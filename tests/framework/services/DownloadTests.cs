@@ -57,6 +57,8 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    // The first two downloads take no token on purpose: the report names the overload without one.
+#pragma warning disable xUnit1051
     public void An_awaited_download_reports_an_error_status_but_not_a_cancellation()
     {
         server.Answer([4, 2]);
@@ -74,6 +76,7 @@ public sealed class DownloadTests : IDisposable
         Assert.True(cancelled.IsCanceled);
         Assert.Contains("[404: RequestUtil.ByteAsync1: internal onFailure]", Assert.Single(analytics.Lines));
     }
+#pragma warning restore xUnit1051
 
     [Fact]
     public void The_promotion_list_is_fetched_once_a_day_and_yesterdays_file_is_dropped()
