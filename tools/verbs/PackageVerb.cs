@@ -62,7 +62,7 @@ public sealed partial record PackageVerb() : Verb(
         return Succeeded;
     }
 
-    /// <summary>The game is one executable holding the runtime and every managed library, compiled ahead as a build is,
+    /// <summary>The game is one executable holding the runtime and every managed library, each compiled ahead as in a build,
     /// with the native libraries beside it; <paramref name="icu"/> names the ICU that the folder carries.</summary>
     static bool Publish(string root, string runtime, string place, string building, string? icu)
     {
@@ -70,6 +70,9 @@ public sealed partial record PackageVerb() : Verb(
         var start = new ProcessStartInfo("dotnet", [
             "publish", Path.Combine(root, Project), "-c", "Release", "-r", runtime, "--self-contained",
             "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=false",
+            // Each library compiled ahead on its own, as in a build: compiled together they start no quicker and take
+            // 10 MB more at the title.
+            "-p:PublishReadyToRunComposite=false",
             .. icu is null ? (string[])[] : [$"-p:AppLocalIcu={icu}"],
             "-o", place, "--artifacts-path", building, "-v", "quiet", "-nologo",
         ]);
