@@ -21,21 +21,33 @@ public sealed partial record PackageVerb
     /// <summary>The key of that entry that tells the folder's own entry where the game lies.</summary>
     const string FolderKey = "X-Pebbo-Folder";
 
-    /// <summary>Run by the folder's own entry with the entry's path, which some launchers leave out: then the game is
-    /// the one that <c>add-to-menu.sh</c> last put into the menu. One line, as an entry's value is.</summary>
+    /// <summary>Run by both entries with the path of the folder's own entry, which some launchers leave out: then the game
+    /// is the one that <c>add-to-menu.sh</c> last put into the menu. Where the game is no longer, the player is told so on
+    /// screen, by whichever of the desktop's ways to show a message there is. One line, as an entry's value is.</summary>
     static readonly string Launcher = $$"""
         game=$(dirname "$1")/Pebbo;
         [ -n "$1" ] && [ -x "$game" ] || game=$(sed -n 's/^{{FolderKey}}=//p' "{{MenuEntry}}" 2>/dev/null | sed 's/\\\\/\\/g')/Pebbo;
-        [ -x "$game" ] || { echo "Pebbo was not found: open pebbo.desktop in the game's folder, or run add-to-menu.sh there once." >&2; exit 1; };
-        exec "$game"
+        [ -x "$game" ] && exec "$game";
+        title="Pebbo was not found";
+        text="The game is no longer in the folder where the menu last saw it; it was moved or removed. To start it from the menu again, run add-to-menu.sh once in its new folder, or run add-to-menu.sh --remove to take it out of the menu.";
+        echo "$title: $text" >&2;
+        zenity --error --no-markup --title="$title" --text="$text" 2>/dev/null ||
+        kdialog --title "$title" --sorry "$text" 2>/dev/null ||
+        notify-send --app-name=Pebbo --icon=pebbo "$title" "$text" 2>/dev/null ||
+        xmessage -center "$title. $text" 2>/dev/null;
+        exit 1
         """.ReplaceLineEndings(" ");
 
-    static void DressLinux(string root, string place)
+    static void DressLinux(string root, string place, Icu icu)
     {
-        ShipIcu(place);
+        ShipIcu(place, icu);
         DrawIcons(Path.Combine(root, Icon), Path.Combine(place, "icons", "hicolor"));
-        File.WriteAllText(Path.Combine(place, "pebbo.desktop"), DesktopEntry($"sh -c {ExecArgument(Launcher)} sh %k"));
-        File.WriteAllText(Path.Combine(place, "add-to-menu.sh"), AddToMenu.Replace("ENTRY", DesktopEntry("$exec", $"{FolderKey}=$folder\n")));
+        var launch = $"sh -c {ExecArgument(Launcher)} sh";
+        File.WriteAllText(Path.Combine(place, "pebbo.desktop"), DesktopEntry($"{launch} %k"));
+        File.WriteAllText(Path.Combine(place, "add-to-menu.sh"), AddToMenu
+            .Replace("LAUNCHER_LINE", launch, StringComparison.Ordinal)
+            .Replace("SIZES", string.Join(' ', IconSizes), StringComparison.Ordinal)
+            .Replace("ENTRY", DesktopEntry("$exec", $"{FolderKey}=$folder\n"), StringComparison.Ordinal));
         File.WriteAllText(Path.Combine(place, "README.txt"), LinuxReadme(place));
         foreach (var executable in (string[])["Pebbo", "add-to-menu.sh", "pebbo.desktop"])
         {
@@ -44,9 +56,12 @@ public sealed partial record PackageVerb
         }
     }
 
-    /// <summary>The ICU libraries that this tool's runtime formats with go into the folder, with their licence, and the
-    /// game is told to load them from there: it then needs no ICU of the system, and formats as its tests did.</summary>
-    static void ShipIcu(string place)
+    /// <summary>The ICU libraries that a runtime formats with, their version and their licence.</summary>
+    sealed record Icu(string Folder, string Version, string Licence);
+
+    /// <summary>The ICU that this tool's runtime formats with goes into the Linux folder, with its licence, and the game is
+    /// built to load it from there: it then needs no ICU of the system, and formats as its tests did.</summary>
+    static Icu FindIcu()
     {
         // Comparing in a culture loads ICU, which the process then has mapped.
         _ = CultureInfo.GetCultureInfo("de").CompareInfo.Compare("a", "b");
@@ -56,22 +71,25 @@ public sealed partial record PackageVerb
             ?? throw new IOException("This runtime formats without ICU, so there is none to put into the Linux folder.");
         var version = Path.GetFileName(common)["libicuuc.so.".Length..];
         var folder = Path.GetDirectoryName(common)!;
-        foreach (var library in (string[])["libicudata", "libicuuc", "libicui18n"])
-            File.Copy(Path.Combine(folder, $"{library}.so.{version}"), Path.Combine(place, $"{library}.so.{version}"));
-
-        // Each library finds the others beside itself, not among the system's.
-        foreach (var library in (string[])["libicuuc", "libicui18n"])
-            RunPatchelf("--set-rpath", "$ORIGIN", Path.Combine(place, $"{library}.so.{version}"));
-
         var major = version.Split('.')[0];
         var licence = ((string[])[$"/usr/share/doc/libicu{major}/copyright", "/usr/share/licenses/icu/LICENSE", "/usr/share/licenses/libicu/LICENSE"])
             .FirstOrDefault(File.Exists) ?? throw new IOException($"The licence of the ICU in {folder} was not found.");
-        File.Copy(licence, Path.Combine(place, "ICU-LICENSE.txt"));
+        return new(folder, version, licence);
+    }
 
-        var settings = Path.Combine(place, "Pebbo.runtimeconfig.json");
-        var config = JsonNode.Parse(File.ReadAllText(settings))!;
-        config["runtimeOptions"]!["configProperties"]!["System.Globalization.AppLocalIcu"] = version;
-        File.WriteAllText(settings, config.ToJsonString(new() { WriteIndented = true }));
+    static void ShipIcu(string place, Icu icu)
+    {
+        var natives = Path.Combine(place, NativeFolder);
+        foreach (var library in (string[])["libicudata", "libicuuc", "libicui18n"])
+            File.Copy(Path.Combine(icu.Folder, $"{library}.so.{icu.Version}"), Path.Combine(natives, $"{library}.so.{icu.Version}"));
+
+        // Each library finds the others beside itself, not among the system's; and the game, whose runtime loads ICU before
+        // any of the game's code runs, finds it and the other native libraries in their folder first.
+        foreach (var library in (string[])["libicuuc", "libicui18n"])
+            RunPatchelf("--set-rpath", "$ORIGIN", Path.Combine(natives, $"{library}.so.{icu.Version}"));
+        RunPatchelf("--set-rpath", $"$ORIGIN/{NativeFolder}", Path.Combine(place, "Pebbo"));
+
+        File.Copy(icu.Licence, Path.Combine(Directory.CreateDirectory(Path.Combine(place, LicenceFolder)).FullName, IcuLicence));
     }
 
     static void RunPatchelf(params string[] arguments)
@@ -135,23 +153,39 @@ public sealed partial record PackageVerb
 
     const string AddToMenu = """
         #!/bin/sh
-        # Puts Pebbo into the applications menu, with its icon, started from this folder. Run it again after moving the folder.
+        # Puts Pebbo into the applications menu, with its icon, started from this folder. Run it again after moving the folder;
+        # with --remove it takes the game, its entry and its icons out of the menu again.
         set -e
         here=$(cd "$(dirname "$0")" && pwd)
+        data=${XDG_DATA_HOME:-$HOME/.local/share}
+
+        if [ "${1:-}" = --remove ]; then
+          rm -f "$data/applications/pebbo.desktop" "$data/icons/hicolor/scalable/apps/pebbo.svg"
+          for size in SIZES; do
+            rm -f "$data/icons/hicolor/${size}x$size/apps/pebbo.png"
+          done
+          [ ! -d "$data/icons/hicolor" ] || touch "$data/icons/hicolor"
+          echo "Pebbo is out of the applications menu."
+          exit 0
+        fi
+
         case $here in
           *"
         "*) echo "Pebbo cannot be put into the menu from a folder whose name holds a line break." >&2; exit 1 ;;
         esac
-        data=${XDG_DATA_HOME:-$HOME/.local/share}
         mkdir -p "$data/applications" "$data/icons"
         cp -R "$here/icons/hicolor" "$data/icons/"
         touch "$data/icons/hicolor"
 
-        # Inside the quotes of the Exec key a backslash, quote, dollar or backquote is escaped; then every backslash is
-        # doubled, as in any value of the entry, and a percent sign is written twice. The game is the argument of a
-        # shell, as some launchers look for the first word as it is written, percent signs and all.
-        game=$(printf '%s\n' "$here/Pebbo" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
-        exec='sh -c "exec \\"\\$0\\""'" \"$game\""
+        # The launcher is given the place of this folder's entry, and starts the game beside it. Inside the quotes of the
+        # Exec key a backslash, quote, dollar or backquote is escaped; then every backslash is doubled, as in any value of
+        # the entry, and a percent sign is written twice.
+        entry=$(printf '%s\n' "$here/pebbo.desktop" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
+        launch=$(cat <<'END'
+        LAUNCHER_LINE
+        END
+        )
+        exec="$launch \"$entry\""
         folder=$(printf '%s\n' "$here" | sed -e 's/\\/\\\\/g')
         cat >"$data/applications/pebbo.desktop.new" <<END
         ENTRYEND
@@ -165,7 +199,7 @@ public sealed partial record PackageVerb
     static string LinuxReadme(string place)
     {
         var (c, cpp) = (new Version(2, 0), new Version(3, 4));
-        foreach (var file in Directory.EnumerateFiles(place).Where(file => file.Contains(".so", StringComparison.Ordinal) || Path.GetFileName(file) == "Pebbo"))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(place, NativeFolder)).Append(Path.Combine(place, "Pebbo")))
         {
             var text = Encoding.Latin1.GetString(File.ReadAllBytes(file));
             foreach (Match named in LibraryVersion().Matches(text))
@@ -191,14 +225,22 @@ public sealed partial record PackageVerb
                 ./Pebbo
 
             To find Pebbo with its icon in your applications menu, run "./add-to-menu.sh" once (and again after
-            moving the folder). You may also open "pebbo.desktop" from the file manager (some ask you to allow it
-            to be launched first); where a launcher does not tell the entry where it lies, it starts the game that
-            add-to-menu.sh last put into the menu.
+            moving the folder; the menu tells you when it can no longer find the game). To take the game, its
+            entry and its icons out of the menu again, run "./add-to-menu.sh --remove". You may also open
+            "pebbo.desktop" from the file manager (some ask you to allow it to be launched first); where a
+            launcher does not tell the entry where it lies, it starts the game that add-to-menu.sh last put into
+            the menu.
+
+            The libraries that the game needs lie in the folder "lib", and its own data in "Resources"; leave
+            both beside it.
 
             Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
             or pauses; F11 or Alt+Enter switches full screen.
 
             Your progress lies in ~/.local/share/Pebbo.
+
+            The game is built on the work of others, whose licences are in the folder "licences"; its README.txt
+            names the licence of each file.
 
             """;
     }

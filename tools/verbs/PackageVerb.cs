@@ -13,6 +13,10 @@ public sealed partial record PackageVerb() : Verb(
     const string Project = "desktop/Pebbo.csproj";
     const string Icon = "Resources/Art/Brand/icon.svg";
 
+    /// <summary>At most this many entries at the top of a folder: what a player starts and reads, the game's data and the
+    /// folder of its libraries.</summary>
+    public const int MostEntriesAtTop = 8;
+
     public override int Run(string[] arguments)
     {
         var output = Path.GetFullPath(Argument<string>(arguments, 0, "packages"));
@@ -20,31 +24,56 @@ public sealed partial record PackageVerb() : Verb(
 
         // Built apart, so that the folders of people who work on the game are left as they were.
         var building = Path.Combine(output, ".building");
+        var icu = OperatingSystem.IsLinux() ? FindIcu() : null;
         foreach (var (runtime, folder) in (ReadOnlySpan<(string, string)>)[("linux-x64", LinuxFolder), ("win-x64", WindowsFolder)])
         {
             var place = Path.Combine(output, folder);
             if (Directory.Exists(place))
                 Directory.Delete(place, recursive: true);
-            if (!Publish(root, runtime, place, building))
+            var linux = runtime.StartsWith("linux", StringComparison.Ordinal);
+            if (!Publish(root, runtime, place, building, linux && icu is { } found ? found.Version : null))
                 return Failed;
 
-            // Symbols are for the people who work on the game.
+            // Symbols are for the people who work on the game; the native libraries go into a folder of their own, so
+            // that the top of the folder shows what to start.
             foreach (var symbols in Directory.EnumerateFiles(place, "*.pdb"))
                 File.Delete(symbols);
+            var natives = Directory.CreateDirectory(Path.Combine(place, NativeFolder)).FullName;
+            foreach (var file in Directory.EnumerateFiles(place).Where(file => Path.GetFileName(file) is not ("Pebbo" or "Pebbo.exe")))
+                File.Move(file, Path.Combine(natives, Path.GetFileName(file)));
+
+            if (linux)
+                DressLinux(root, place, icu ?? throw new IOException("The Linux folder is made on Linux, whose ICU it carries."));
+            else
+                File.WriteAllText(Path.Combine(place, "README.txt"), WindowsReadme.ReplaceLineEndings("\r\n"));
+
+            var missing = GatherLicences(root, Path.Combine(building, "obj", "Pebbo", "project.assets.json"), runtime, place);
+            foreach (var unlicensed in missing)
+                Console.Error.WriteLine($"{folder} ships {unlicensed}.");
+            var top = Directory.GetFileSystemEntries(place).Length;
+            if (top > MostEntriesAtTop)
+                Console.Error.WriteLine($"{folder} holds {top} entries at its top, more than {MostEntriesAtTop}.");
+            if (missing.Count > 0 || top > MostEntriesAtTop)
+                return Failed;
         }
 
         Directory.Delete(building, recursive: true);
-        DressLinux(root, Path.Combine(output, LinuxFolder));
-        File.WriteAllText(Path.Combine(output, WindowsFolder, "README.txt"), WindowsReadme.ReplaceLineEndings("\r\n"));
         Console.WriteLine($"The folders are in {output}.");
         return Succeeded;
     }
 
-    static bool Publish(string root, string runtime, string place, string building)
+    /// <summary>The game is one executable holding the runtime and every managed library, each compiled ahead as in a build,
+    /// with the native libraries beside it; <paramref name="icu"/> names the ICU that the folder carries.</summary>
+    static bool Publish(string root, string runtime, string place, string building, string? icu)
     {
         Console.WriteLine($"Making {Path.GetFileName(place)}...");
         var start = new ProcessStartInfo("dotnet", [
             "publish", Path.Combine(root, Project), "-c", "Release", "-r", runtime, "--self-contained",
+            "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=false",
+            // Each library compiled ahead on its own, as in a build: compiled together they start no quicker and take
+            // 10 MB more at the title.
+            "-p:PublishReadyToRunComposite=false",
+            .. icu is null ? (string[])[] : [$"-p:AppLocalIcu={icu}"],
             "-o", place, "--artifacts-path", building, "-v", "quiet", "-nologo",
         ]);
         using var publish = Process.Start(start) ?? throw new IOException("dotnet could not be started.");
@@ -71,12 +100,16 @@ public sealed partial record PackageVerb() : Verb(
         Windows 10 or 11 with a graphics driver that has OpenGL.
 
         To play, double-click "Pebbo.exe" in this folder. Windows may ask once whether to run a program
-        from the internet.
+        from the internet. The libraries that it needs lie in the folder "lib", and the game's own data in
+        "Resources"; leave both beside it.
 
         Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
         or pauses; F11 or Alt+Enter switches full screen.
 
         Your progress lies in %LOCALAPPDATA%\Pebbo.
+
+        The game is built on the work of others, whose licences are in the folder "licences"; its
+        README.txt names the licence of each file.
 
         """;
 }
