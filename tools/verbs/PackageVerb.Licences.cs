@@ -137,9 +137,6 @@ public sealed partial record PackageVerb
         foreach (var (library, works) in EmbeddedWork)
             Ships(ShippedAs(game, "runtime", library), works.Select(work => Standard(work.Name, work.Licence, work.Holder)).Where(text => text.Length > 0));
 
-        // The code of all of those libraries compiled ahead together comes under all of their licences.
-        Ships(ShippedAs(game, "runtime", "Pebbo.r2r.dll"), [.. index.Where(entry => entry.Key.StartsWith(game + "/", StringComparison.Ordinal)).SelectMany(entry => entry.Value)]);
-
         // The typefaces of the game's data, each beside its licence, which is gathered here too.
         var fonts = Path.Combine(place, "Resources", "Fonts");
         foreach (var font in Directory.EnumerateFiles(fonts, "*.ttf"))
