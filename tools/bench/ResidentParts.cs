@@ -15,7 +15,13 @@ public sealed record ResidentParts(double Megabytes, IReadOnlyList<(string Part,
     /// <summary>Starts the game's own executable as a player does, on a copy of a data folder, and reads its memory a time
     /// after the launch; the process is then ended.</summary>
     /// <exception cref="PlayException">It ended before that.</exception>
-    public static ResidentParts OfLaunch(string dataFolder, TimeSpan after, int parts)
+    public static ResidentParts OfLaunch(string dataFolder, TimeSpan after, int parts) =>
+        OfLaunch(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Pebbo.exe" : "Pebbo"), dataFolder, after, parts, null);
+
+    /// <summary>Starts a game executable as a player does, on a copy of a data folder, lets <paramref name="watch"/> look
+    /// at it as it starts, and reads its memory a time after the launch; the process is then ended.</summary>
+    /// <exception cref="PlayException">It ended before that.</exception>
+    public static ResidentParts OfLaunch(string executable, string dataFolder, TimeSpan after, int parts, Action<Process, Stopwatch>? watch)
     {
         var home = Path.Combine(Path.GetTempPath(), $"pebbo-home-{Guid.NewGuid():N}");
         var data = Path.Combine(home, "Pebbo");
@@ -28,12 +34,13 @@ public sealed record ResidentParts(double Megabytes, IReadOnlyList<(string Part,
         }
         try
         {
-            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Pebbo.exe" : "Pebbo"))
+            var start = new ProcessStartInfo(executable)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
             (start.Environment["XDG_DATA_HOME"], start.Environment["LOCALAPPDATA"]) = (home, home);
+            var since = Stopwatch.StartNew();
             using var game = Process.Start(start) ?? throw new IOException("The game did not start.");
             game.OutputDataReceived += (_, _) => { };
             game.ErrorDataReceived += (_, _) => { };
@@ -41,7 +48,8 @@ public sealed record ResidentParts(double Megabytes, IReadOnlyList<(string Part,
             game.BeginErrorReadLine();
             try
             {
-                if (game.WaitForExit(after))
+                watch?.Invoke(game, since);
+                if (game.WaitForExit(after - since.Elapsed is { Ticks: > 0 } left ? left : TimeSpan.Zero))
                     throw new PlayException($"The game ended with exit code {game.ExitCode} before it was measured.");
                 return Read(game.Id, parts);
             }

@@ -8,8 +8,8 @@ namespace Pebbo.Tools;
 /// <remarks>The window figures need a display: without <c>DISPLAY</c> the bench starts <c>Xvfb</c> for them.
 /// Each window is a process of its own, started afresh, so that every first (jump, coin, picture) is in what it measures.</remarks>
 public sealed record BenchVerb() : Verb(
-    "bench", "[headless | window] [once] [language]",
-    "Measures a Release build's speed and memory beside their targets, each three times or once, with the game in its device's language or one given; uses DISPLAY, or else starts Xvfb.")
+    "bench", "[headless | window | folder FOLDER] [once] [language]",
+    "Measures a Release build's speed and memory beside their targets, each three times or once, with the game in its device's language or one given; \"folder\" measures the start and memory of a players' folder's game from outside instead; uses DISPLAY, or else starts Xvfb.")
 {
     const int FramesPerSecond = 60;
     const int LongCourseCopies = 10;
@@ -24,6 +24,9 @@ public sealed record BenchVerb() : Verb(
     const int LaunchesPerRepeat = 3;
 
     const string ProbeVerb = "probe";
+
+    /// <summary>The save that a players' folder's game starts on has reached this stage.</summary>
+    const int FolderStage = 6;
 
     /// <summary>The parts of the game's memory at its title that are named.</summary>
     const int LargestParts = 12;
@@ -42,7 +45,8 @@ public sealed record BenchVerb() : Verb(
 
     public override int Run(string[] arguments)
     {
-        if (arguments is [not ProbeVerb, ..] && arguments[^1] is not ("once" or "headless" or "window"))
+        if (arguments is [not ProbeVerb, ..] and not ["folder", _] and not ["folder", _, "once"]
+            && arguments[^1] is not ("once" or "headless" or "window"))
             (language, arguments) = (arguments[^1], arguments[..^1]);
         var once = arguments is [.., "once"];
         switch (arguments)
@@ -56,6 +60,8 @@ public sealed record BenchVerb() : Verb(
             case [ProbeVerb, "start", var folder]:
                 WindowProbe.Game(null, folder, Console.Out);
                 return Succeeded;
+            case ["folder", var players, .. var rest] when rest is [] or ["once"]:
+                return WithDisplay(() => MeasureFolder(Path.GetFullPath(players), rest is [] ? Repeats : 1));
             case [.. var parts, "once"] when parts is [] or ["headless" or "window"]:
                 arguments = parts;
                 break;
@@ -72,9 +78,55 @@ public sealed record BenchVerb() : Verb(
         }
 
         var (part, repeats) = (arguments.FirstOrDefault(), once ? 1 : Repeats);
-        return part != "headless" && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
-            ? WithVirtualDisplay(() => Measure(part, repeats))
-            : Measure(part, repeats);
+        return part == "headless" ? Measure(part, repeats) : WithDisplay(() => Measure(part, repeats));
+    }
+
+    static int WithDisplay(Func<int> run) =>
+        Environment.GetEnvironmentVariable("DISPLAY") is null or "" ? WithVirtualDisplay(run) : run();
+
+    /// <summary>The game of a players' folder, started as a player starts it, in turns with the bare window: its first
+    /// picture and its memory at the title, both read from outside, against the same targets as the build's.</summary>
+    static int MeasureFolder(string players, int repeats)
+    {
+        var executable = Path.Combine(players, OperatingSystem.IsWindows() ? "Pebbo.exe" : "Pebbo");
+        if (!File.Exists(executable))
+        {
+            Console.Error.WriteLine($"{players} holds no game to start.");
+            return Misused;
+        }
+
+        var board = new Scoreboard(Console.Out);
+        board.Note($"the game of {Path.GetFileName(players)}, started as a player starts it");
+        var folder = SaveAt(FolderStage);
+        try
+        {
+            var (bare, firsts, titles) = (new List<ProbeResult>(), new List<double>(), new List<ResidentParts>());
+            var within = WindowProbe.Settled;
+            for (var launch = 0; launch < repeats * LaunchesPerRepeat; launch++)
+            {
+                bare.Add(Probe(["bare"]));
+                var first = 0.0;
+                titles.Add(ResidentParts.OfLaunch(executable, folder, within, LargestParts,
+                    (game, since) => first = FirstPicture.Of(game, since, within)));
+                firsts.Add(first);
+            }
+
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"bare window: first picture {Median(bare, "first"):0.000} s ({Spread(bare, "first", "0.000")} s), at {within.TotalSeconds:0} s {Median(bare, "resident"):0} MB"));
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"the folder's game: first picture {Statistics.Median([.. firsts]):0.000} s ({string.Join(", ", firsts.Select(first => first.ToString("0.000", CultureInfo.InvariantCulture)))} s), seen from outside, which is late by up to one look"));
+            board.Note(string.Create(CultureInfo.InvariantCulture,
+                $"at the title: {Statistics.Median([.. titles.Select(title => title.Megabytes)]):0} MB ({string.Join(", ", titles.Select(title => title.Megabytes.ToString("0", CultureInfo.InvariantCulture)))}); largest parts, MB: {titles[^1]}"));
+            board.AtMost("the folder's first picture, against the bare window's launched before it",
+                firsts.Select((first, i) => first / bare[i].One("first")), 2, "×");
+            board.AtMost($"the folder's memory at the title {within.TotalSeconds:0} s after launch, against bare",
+                titles.Select((title, i) => title.Megabytes / bare[i].One("resident")), 1.6, "×");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        return board.Missed ? Failed : Succeeded;
     }
 
     static int Measure(string? part, int repeats)
