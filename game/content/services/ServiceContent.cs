@@ -107,7 +107,7 @@ public static class ServiceContent
                 Group(list, screen.emptyNote = Body($"@LR.service.{name}_empty", RowWidth - 100, lines: 3, size: 52))),
             Row(
                 screen.btnPrevious = RoundButton(Icons.Left, 112).PressedBy(Key.Left),
-                screen.btnMain = MainButton("@LR.service.continue", Icons.Play, 480),
+                screen.btnMain = MainButton("@LR.service.close", Icons.Check, 480),
                 screen.btnNext = RoundButton(Icons.Right, 112).PressedBy(Key.Right))));
     }
 
