@@ -29,7 +29,7 @@ public class EveryScreenTests
             Assert.True(labels.Count == 0 || Localization.Language == language, $"{screen} is in {Localization.Language}.");
             foreach (var label in labels)
             {
-                var spills = RunsOverItsBox(label);
+                var spills = label.RunsOverItsBox();
                 if (label.Overflows || spills || label.LacksGlyph || label.Text.Contains('@'))
                 {
                     faults.Add($"{screen}: \"{label.Text}\"{(label.Overflows ? " overflows" : "")}{(spills ? " runs over its box" : "")}"
@@ -40,18 +40,5 @@ public class EveryScreenTests
 
         Assert.InRange(screens, 30, 100);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
-    }
-
-    /// <summary>Whether the laid-out text of a label that lies on a box reaches past the inside of the box.</summary>
-    static bool RunsOverItsBox(Label label)
-    {
-        if (label.Transform.Parent?.Find<Box>() is not { } box)
-            return false;
-        var text = label.TextRect;
-        var (low, high) = (Seen(text.PointAt(Vector2.Zero)), Seen(text.PointAt(Vector2.One)));
-        var inside = box.Inside.Grown(0.5f);
-        return !inside.Contains(low) || !inside.Contains(high);
-
-        Vector2 Seen(Vector2 point) => box.Transform.ToLocal(label.Transform.ToWorld(new Vector3(point, 0))).XY();
     }
 }
