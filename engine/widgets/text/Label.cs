@@ -69,6 +69,45 @@ public partial class Label : Widget
 
     public override Rect LocalBounds => Rect.Grown(Overflow == TextOverflow.Shrink ? FontSize : TextSize.Length());
 
+    /// <summary>
+    /// The part of the label that its text may take: all of it, or, on a box, only what lies inside the box, so that a
+    /// text that wraps onto more lines than the box has room for shrinks to fit it rather than running over its edge.
+    /// </summary>
+    public Rect Room
+    {
+        get
+        {
+            if (!IsAttached || Transform.Parent?.Find<Box>() is not { } box)
+                return Rect;
+
+            // Seen from the label, which sits on the box unturned.
+            var (place, scale) = (Transform.LocalPosition.XY(), Transform.LocalScale.XY());
+            var inside = WidgetGeometry.Between(
+                (box.Inside.PointAt(Vector2.Zero) - place) / scale, (box.Inside.PointAt(Vector2.One) - place) / scale);
+            var (left, bottom) = (MathF.Max(Rect.Left, inside.Left), MathF.Max(Rect.Bottom, inside.Bottom));
+            return Rect.FromSides(
+                left, bottom, MathF.Max(left, MathF.Min(Rect.Right, inside.Right)), MathF.Max(bottom, MathF.Min(Rect.Top, inside.Top)));
+        }
+    }
+
+    /// <summary>
+    /// Where the laid-out text lies in the label's space: where its alignment puts it in the label, moved only as far
+    /// as keeps it in its room.
+    /// </summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var (room, size, place) = (Room, TextSize, Alignment.Fraction());
+            var (x, y) = (Rect.X + (Rect.Width - size.X) * place.X, Rect.Y + (Rect.Height - size.Y) * place.Y);
+            return new(
+                Math.Clamp(x, room.Left, MathF.Max(room.Left, room.Right - size.X)),
+                Math.Clamp(y, room.Bottom, MathF.Max(room.Bottom, room.Top - size.Y)),
+                size.X,
+                size.Y);
+        }
+    }
+
     /// <summary>Made when it is first needed, so that a text that nobody sees costs nothing.</summary>
     TextLayout Layout
     {
@@ -81,7 +120,7 @@ public partial class Label : Widget
                 LineSpacing,
                 Alignment.Fraction().X,
                 MaxLines,
-                Overflow == TextOverflow.Spill ? Vector2.PositiveInfinity : Size));
+                Overflow == TextOverflow.Spill ? Vector2.PositiveInfinity : Room.Size));
             if (layout is null || wanted != laidOut)
             {
                 layout?.Dispose();
@@ -106,9 +145,8 @@ public partial class Label : Widget
             return;
         }
 
-        var text = Layout;
-        var place = Alignment.Fraction();
-        var top = new Vector2(Rect.Left + Size.X * place.X, Rect.Top - (Size.Y - text.Size.Y) * (1 - place.Y));
+        var (text, placed) = (Layout, TextRect);
+        var top = new Vector2(placed.Left + placed.Width * Alignment.Fraction().X, placed.Top);
         for (var coat = Coat.Shadow; coat <= Coat.Face; coat++)
             PaintCoat(painter, text, coat, tint, top);
     }

@@ -34,6 +34,9 @@ public sealed class Box : Widget
 
     public override Rect LocalBounds => Rect.Grown(ShadowOffset.Length() + ShadowBlur * 3);
 
+    /// <summary>The part within the outline, where what lies on the box belongs.</summary>
+    public Rect Inside => Rect.Grown(-OutlineWidth);
+
     protected override void Paint(Painter painter, Color tint)
     {
         var outer = DrawnRect;

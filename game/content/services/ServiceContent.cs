@@ -17,6 +17,10 @@ public static class ServiceContent
     const float RowWidth = 820;
     const float RowHeight = 80;
 
+    /// <summary>Where the caption under a card's picture sits above the bottom of its well: in the middle of the room
+    /// that the picture leaves, which holds two lines.</summary>
+    const float CaptionY = 48;
+
     public static void Register(Catalog catalog) => catalog
         .Add(Sdks.AdsPath, () => new LocalAds())
         .Add(Sdks.AnalyticsPath, () => new LocalAnalytics())
@@ -99,11 +103,11 @@ public static class ServiceContent
                 Well(420, list.Size.Y,
                     Spotlight(HeroContent.Showcase(zoom: 1.35f, costumeId: Costume.All[0].Id)).At(0, 40),
                     Icon(icon, 130).At(128, -66),
-                    Caption($"@LR.service.{name}_about", 370, lines: 2).At(0, -184)),
+                    Caption($"@LR.service.{name}_about", 370, lines: 2).At(0, CaptionY - list.Size.Y / 2)),
                 Group(list, screen.emptyNote = Body($"@LR.service.{name}_empty", RowWidth - 100, lines: 3, size: 52))),
             Row(
                 screen.btnPrevious = RoundButton(Icons.Left, 112).PressedBy(Key.Left),
-                screen.btnMain = MainButton("@LR.service.continue", Icons.Play, 480),
+                screen.btnMain = MainButton("@LR.service.close", Icons.Check, 480),
                 screen.btnNext = RoundButton(Icons.Right, 112).PressedBy(Key.Right))));
     }
 

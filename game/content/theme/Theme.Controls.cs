@@ -19,12 +19,12 @@ public static partial class Theme
     public static FatButton TextButton(
         string text, Tone tone, string? icon = null, float width = 400, float height = ButtonHeight)
     {
-        var iconSize = icon is null ? 0 : height * 0.62f;
-        var (size, room) = (height * 0.39f, width - height * 0.46f - iconSize);
+        var (iconSize, gap) = icon is null ? (0, 0) : (height * 0.62f, height * 0.08f);
+        var (size, room) = (height * 0.39f, width - height * 0.46f - iconSize - gap);
         var label = tone.TakesDarkText ? Body(text, room, size: size) : Outlined(text, size, room);
         (label.Font, label.MaxLines, label.LineSpacing, label.Size) = (Font.Header, 0, 1.1f, new Vector2(room, size * 1.6f));
         var picture = icon is null ? null : Icon(icon, iconSize).At(height * 0.17f + (iconSize - width) / 2, 0);
-        var button = SlabButton(width, height, tone, height * 0.36f, picture, label.At(iconSize / 2, 0));
+        var button = SlabButton(width, height, tone, height * 0.36f, picture, label.At((iconSize + gap) / 2, 0));
         button.label = label;
         return button;
     }

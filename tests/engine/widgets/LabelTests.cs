@@ -109,6 +109,28 @@ public sealed class LabelTests : IDisposable
         Assert.False(label.LacksGlyph);
     }
 
+    /// <summary>
+    /// A label with room for two lines of 40 sits so low on a box that its bottom fifth lies under the box's outline: a
+    /// line stays where it was, two shrink into what the box leaves them.
+    /// </summary>
+    [Theory]
+    [InlineData("Jump", false)]
+    [InlineData("Jump over the gap and roll", true)]
+    public void A_label_on_a_box_keeps_its_text_inside_the_box(string text, bool shrinks)
+    {
+        Label Made() => new() { Text = text, FontSize = 40, Size = new(300, 100) };
+        var (label, alone) = (Made(), Made());
+        new SceneObject("Box", new Box { Size = new(400, 200), OutlineWidth = 10 }).With(new SceneObject("Label", label).At(0, -60));
+
+        Assert.Equal(new Rect(-150, -30, 300, 80), label.Room);
+        Assert.InRange(label.TextRect.Bottom, -30, label.TextRect.Top);
+        Assert.InRange(label.TextRect.Top, label.TextRect.Bottom, 50);
+        Assert.Equal(alone.LineCount, label.LineCount);
+        Assert.Equal(shrinks, label.TextSize.Y < alone.TextSize.Y);
+        Assert.Equal(shrinks, label.TextRect != alone.TextRect);
+        Assert.False(label.Overflows);
+    }
+
     [Theory]
     [InlineData("Größe Tiếng Việt ığş Прыжок\n1\u202F000", false)]
     [InlineData("跳", true)]

@@ -121,6 +121,8 @@ public sealed class LocalGameServiceTests : IDisposable
     [Fact]
     public void Both_screens_fit_in_every_language()
     {
+        Social.SetScore(Board, 1_234_567);
+        Social.SetAchievement(SocialAchieveKeys.ACHIEVE_SCORE_KEYS[^1], 50);
         Social.ShowLeaderboard();
         Social.ShowAchievements();
 

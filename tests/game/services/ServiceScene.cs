@@ -16,11 +16,12 @@ sealed class ServiceScene : Component
         return new HeadlessHost(catalog);
     }
 
-    /// <summary>The texts that a player sees, checked to fit and to be translated.</summary>
+    /// <summary>The texts that a player sees, checked to fit their boxes and to be translated.</summary>
     public static List<string> TextsOf(Component screen)
     {
         var labels = screen.FindAllBelow<Label>().FindAll(label => label.Text != "");
-        Assert.All(labels, label => Assert.False(label.Overflows || label.LacksGlyph || label.Text.Contains('@'), label.Text));
+        Assert.All(labels, label => Assert.False(
+            label.Overflows || label.RunsOverItsBox() || label.LacksGlyph || label.Text.Contains('@'), $"{Localization.Language}: {label.Text}"));
         return labels.ConvertAll(label => label.Text);
     }
 

@@ -20,7 +20,7 @@ public class EveryScreenTests
     [InlineData("zh-cn")]
     [InlineData("zh-tw")]
     [InlineData("th")]
-    public void Every_text_on_every_screen_fits_and_has_its_glyphs_in_the_devices_language(string language)
+    public void Every_text_on_every_screen_fits_its_box_and_has_its_glyphs_in_the_devices_language(string language)
     {
         var faults = new List<string>();
         var screens = new ScreenTour((_, screen) =>
@@ -29,12 +29,16 @@ public class EveryScreenTests
             Assert.True(labels.Count == 0 || Localization.Language == language, $"{screen} is in {Localization.Language}.");
             foreach (var label in labels)
             {
-                if (label.Overflows || label.LacksGlyph || label.Text.Contains('@'))
-                    faults.Add($"{screen}: \"{label.Text}\"{(label.Overflows ? " overflows" : "")}{(label.LacksGlyph ? " lacks a glyph" : "")}");
+                var spills = label.RunsOverItsBox();
+                if (label.Overflows || spills || label.LacksGlyph || label.Text.Contains('@'))
+                {
+                    faults.Add($"{screen}: \"{label.Text}\"{(label.Overflows ? " overflows" : "")}{(spills ? " runs over its box" : "")}"
+                        + (label.LacksGlyph ? " lacks a glyph" : ""));
+                }
             }
         }, language).Walk();
 
         Assert.InRange(screens, 30, 100);
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }
