@@ -88,7 +88,10 @@ public static class Prefs
         changed = (copies.Main ?? copies.Spare) is not null
             && (!SameAs(copies.Main) || !SameAs(copies.Spare) || copies.MainIntact is not true || copies.SpareIntact is not true
                 || file.HasDamage);
-        IsPartLost = merged.Lost.Count > 0 || (copies.Main ?? copies.Spare) is null && file.HasDamage;
+        var unseen = copies.MayHaveLost();
+        if (unseen is not [])
+            Log.Warning($"Neither file of the preferences shows {string.Join("; ", unseen)}: entries may be lost there.");
+        IsPartLost = merged.Lost.Count > 0 || unseen is not [] || (copies.Main ?? copies.Spare) is null && file.HasDamage;
     }
 
     internal static void SaveChanges()

@@ -153,7 +153,7 @@ public static partial class EncryptedPrefs
                     foreach (var entry in new[] { valueKey, CodeKey(valueKey) })
                         values[entry] = copies[from]![entry];
                 }
-                else if (trusted.Any(copy => copy.ContainsKey(valueKey) && copy.ContainsKey(CodeKey(valueKey))) || trusted.All(Has))
+                else if (trusted.Any(Has))
                     lost.Add(valueKey);
 
                 for (var index = 0; index < copies.Length; index++)
@@ -170,8 +170,24 @@ public static partial class EncryptedPrefs
                     damaged[index] |= copies[index]?.GetValueOrDefault(DeviceUtil.InstallIdKey) is { } id && !identity.Equals(id);
             }
 
-            foreach (var (key, value) in Proven(values, doubtful, read))
-                values[key] = value;
+            var proven = Proven(values, doubtful, read)?.ToDictionary();
+            foreach (var (key, held) in doubtful)
+            {
+                // Unproven, a plain entry that only some copies show (the others lost it to their damage) is taken as shown;
+                // one that they show differently cannot be settled, and is lost.
+                var taken = proven is not null ? proven.GetValueOrDefault(key) : held.OfType<object>().ToArray() is [var only] ? only : null;
+                if (taken is not null)
+                    values[key] = taken;
+                else if (proven is null)
+                    lost.Add(key);
+            }
+
+            // A lone check code whose text is that of a value held good is that value's code under a damaged name, and a
+            // key that a file whose digest holds does not show never was: neither is a loss.
+            var goodCodes = judged.Where(values.ContainsKey).Select(key => values[CodeKey(key)]).ToHashSet();
+            lost.RemoveAll(key => copies.Select((copy, index) => (copy, index)).Any(pair => pair.copy is { } copy && !copy.ContainsKey(key)
+                && !copy.ContainsKey(CodeKey(key)) && (pair.index == 0 ? read.MainIntact : read.SpareIntact) is true)
+                || copies.All(copy => copy is null || !copy.ContainsKey(key) && (copy.GetValueOrDefault(CodeKey(key)) is not { } code || goodCodes.Contains(code))));
             if (lost is not [])
                 Log.Warning($"No file holds a good value of {string.Join(", ", lost.Select(key => $"\"{key}\""))}; the defaults take their place.");
             return new PrefsMerge(values, damaged[(int)PrefsCopy.Main], damaged[(int)PrefsCopy.Spare]) { Lost = lost };
@@ -179,16 +195,18 @@ public static partial class EncryptedPrefs
 
         /// <summary>Of the plain entries that the damaged copies disagree on, or that only some of them hold, the choice that
         /// makes the values those a file's digest was written with: a line lost in one file is then taken from the other,
-        /// and a damaged name in one is left out. Nothing when no choice is proven.</summary>
+        /// and a damaged name in one is left out. Null when no choice is proven.</summary>
         /// <remarks>Each entry is tried as each copy holds it, a missing one as missing; a few such entries at most are
         /// left by damage at a few places, and more than <see cref="MostTried"/> choices are not tried.</remarks>
-        static IEnumerable<KeyValuePair<string, object>> Proven(
+        static IEnumerable<KeyValuePair<string, object>>? Proven(
             Dictionary<string, object> values, Dictionary<string, object?[]> doubtful, PrefsCopies read)
         {
             var keys = doubtful.Keys.ToArray();
             var choices = keys.Aggregate(1L, (count, key) => count * doubtful[key].Length);
-            if (keys is [] || choices > MostTried)
+            if (keys is [])
                 return [];
+            if (choices > MostTried)
+                return null;
 
             var tried = new Dictionary<string, object>(values);
             for (var choice = 0L; choice < choices; choice++)
@@ -208,7 +226,7 @@ public static partial class EncryptedPrefs
                     return keys.Where(tried.ContainsKey).Select(key => KeyValuePair.Create(key, tried[key])).ToArray();
             }
 
-            return [];
+            return null;
         }
 
         const int MostTried = 1 << 10;
