@@ -60,6 +60,14 @@ public sealed record PrefsCopies(
         return [.. found.Distinct()];
     }
 
+    /// <summary>Whether a text entry of this key may have stood where every file lost lines, or in a file not read.</summary>
+    public bool MayAllHaveLost(string key)
+    {
+        var place = new PrefsPlace(0, key);
+        return !AllDamaged ? false : new[] { Main, Spare }.Select((copy, index) => copy is null
+            || index < Gaps.Count && Gaps[index].Any(gap => gap.Holds(place))).All(lost => lost);
+    }
+
     /// <summary>Whether the digest of either file proves that these are all the values it was written with, and no other.</summary>
     public bool Proves(IReadOnlyDictionary<string, object> values) =>
         Digests.OfType<string>().Any(digest => PrefsFile.Fits(digest, new Dictionary<string, object>(values)));

@@ -519,7 +519,7 @@ sealed class PrefsFile(string folder) : IDisposable
     /// <remarks>A fault of the file system is tried again until a write succeeds. Any other is a fault of the code: it
     /// is logged once, with where it was thrown, as any fault is, and the values it met are not tried again, since they
     /// would only meet it again; the next change is written as usual.</remarks>
-    bool Attempt(Action work)
+    internal bool Attempt(Action work)
     {
         try
         {

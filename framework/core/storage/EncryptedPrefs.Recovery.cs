@@ -49,7 +49,8 @@ public static partial class EncryptedPrefs
         var mended = false;
         if (!recovered && mend is not null && tryGet(key, out var held) && mend(held) is { } made && allowed(made))
             (found, mended) = (made, true);
-        Log.Warning($"The stored \"{key}\" is damaged or out of range, and {(recovered ? "a good copy" : mended ? "what is good of it" : "its default")} is used.");
+        if (recovered || mended || !Prefs.WasLost(key))
+            Log.Warning($"The stored \"{key}\" is damaged or out of range, and {(recovered ? "a good copy" : mended ? "what is good of it" : "its default")} is used.");
         if (!recovered)
             Prefs.ReportLost();
         set(key, found);
@@ -122,8 +123,9 @@ public static partial class EncryptedPrefs
             var lost = new List<string>();
             var judged = new HashSet<string>();
             var doubtful = new Dictionary<string, object?[]>();
-            // A key without a check code is taken from the copy trusted most, and only from there; where both show damage,
-            // only when both hold it alike, or when the files' digest proves it (see Proven).
+            // A key without a check code is taken from the copy trusted most, and only from there; where every copy shows
+            // damage, when two hold it alike, or when the files' digest proves it (see Proven), else as the copy trusted
+            // most shows it, and the player is told that it may be damaged.
             foreach (var key in trusted.SelectMany(copy => copy.Keys).Distinct())
             {
                 var valueKey = IsEncryptedKey(key) ? DecryptKey(key) : key;
@@ -135,7 +137,7 @@ public static partial class EncryptedPrefs
                         if (trusted[0].TryGetValue(key, out var plain))
                             values[key] = plain;
                     }
-                    else if (held is [{ } alike])
+                    else if (held is [{ } alike] && trusted.Length > 1)
                         values[key] = alike;
                     else if (key != DeviceUtil.InstallIdKey)
                         doubtful[key] = held;
@@ -171,16 +173,19 @@ public static partial class EncryptedPrefs
             }
 
             var proven = Proven(values, doubtful, read)?.ToDictionary();
+            var doubted = new List<string>();
             foreach (var (key, held) in doubtful)
             {
-                // Unproven, a plain entry that only some copies show (the others lost it to their damage) is taken as shown;
-                // one that they show differently cannot be settled, and is lost.
-                var taken = proven is not null ? proven.GetValueOrDefault(key) : held.OfType<object>().ToArray() is [var only] ? only : null;
-                if (taken is not null)
+                if ((proven is not null ? proven.GetValueOrDefault(key) : held.OfType<object>().FirstOrDefault()) is { } taken)
                     values[key] = taken;
-                else if (proven is null)
-                    lost.Add(key);
+                if (proven is null)
+                    doubted.Add(key);
             }
+
+            // A plain entry whose check code may have stood where every file lost lines was likely a checked value that
+            // lost its code: it reads as its default, and is kept as it is for whoever reads it plainly.
+            doubted.AddRange(values.Keys.Where(key => !IsEncryptedKey(key) && !checkedKeys.Contains(key) && key != DeviceUtil.InstallIdKey
+                && !doubted.Contains(key) && read.MayAllHaveLost(CodeKey(key))));
 
             // A lone check code whose text is that of a value held good is that value's code under a damaged name, and a
             // key that a file whose digest holds does not show never was: neither is a loss.
@@ -190,7 +195,9 @@ public static partial class EncryptedPrefs
                 || copies.All(copy => copy is null || !copy.ContainsKey(key) && (copy.GetValueOrDefault(CodeKey(key)) is not { } code || goodCodes.Contains(code))));
             if (lost is not [])
                 Log.Warning($"No file holds a good value of {string.Join(", ", lost.Select(key => $"\"{key}\""))}; the defaults take their place.");
-            return new PrefsMerge(values, damaged[(int)PrefsCopy.Main], damaged[(int)PrefsCopy.Spare]) { Lost = lost };
+            if (doubted is not [])
+                Log.Warning($"No file proves {string.Join(", ", doubted.Select(key => $"\"{key}\""))}; they are kept as a damaged file holds them.");
+            return new PrefsMerge(values, damaged[(int)PrefsCopy.Main], damaged[(int)PrefsCopy.Spare]) { Lost = [.. lost, .. doubted] };
         }
 
         /// <summary>Of the plain entries that the damaged copies disagree on, or that only some of them hold, the choice that
