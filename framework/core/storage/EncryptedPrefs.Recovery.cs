@@ -187,17 +187,22 @@ public static partial class EncryptedPrefs
             doubted.AddRange(values.Keys.Where(key => !IsEncryptedKey(key) && !checkedKeys.Contains(key) && key != DeviceUtil.InstallIdKey
                 && !doubted.Contains(key) && read.MayAllHaveLost(CodeKey(key))));
 
-            // A lone check code whose text is that of a value held good is that value's code under a damaged name, and a
-            // key that a file whose digest holds does not show never was: neither is a loss.
             var goodCodes = judged.Where(values.ContainsKey).Select(key => values[CodeKey(key)]).ToHashSet();
-            lost.RemoveAll(key => copies.Select((copy, index) => (copy, index)).Any(pair => pair.copy is { } copy && !copy.ContainsKey(key)
-                && !copy.ContainsKey(CodeKey(key)) && (pair.index == 0 ? read.MainIntact : read.SpareIntact) is true)
-                || copies.All(copy => copy is null || !copy.ContainsKey(key) && (copy.GetValueOrDefault(CodeKey(key)) is not { } code || goodCodes.Contains(code))));
+            bool?[] intact = [read.MainIntact, read.SpareIntact];
+            lost.RemoveAll(NeverWas);
             if (lost is not [])
                 Log.Warning($"No file holds a good value of {string.Join(", ", lost.Select(key => $"\"{key}\""))}; the defaults take their place.");
             if (doubted is not [])
                 Log.Warning($"No file proves {string.Join(", ", doubted.Select(key => $"\"{key}\""))}; they are kept as a damaged file holds them.");
             return new PrefsMerge(values, damaged[(int)PrefsCopy.Main], damaged[(int)PrefsCopy.Spare]) { Lost = [.. lost, .. doubted] };
+
+            // A key that a file whose digest holds does not show was never stored, and a lone check code whose text is
+            // that of a value held good is that value's code under a damaged name: neither is a loss.
+            bool NeverWas(string key) =>
+                Enumerable.Range(0, copies.Length).Any(index => intact[index] is true && copies[index] is { } copy
+                    && !copy.ContainsKey(key) && !copy.ContainsKey(CodeKey(key)))
+                || copies.All(copy => copy is null
+                    || !copy.ContainsKey(key) && (copy.GetValueOrDefault(CodeKey(key)) is not { } code || goodCodes.Contains(code)));
         }
 
         /// <summary>Of the plain entries that the damaged copies disagree on, or that only some of them hold, the choice that
