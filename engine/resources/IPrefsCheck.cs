@@ -28,6 +28,46 @@ public sealed record PrefsCopies(
     public IEnumerable<IReadOnlyDictionary<string, object>> Trusted =>
         (MainIntact is false && SpareIntact is not false ? [Spare, Main] : new[] { Main, Spare }).OfType<IReadOnlyDictionary<string, object>>();
 
+    /// <summary>Where each file, main and spare, lost what it held to damage, as far as reading it could tell.</summary>
+    internal IReadOnlyList<IReadOnlyList<PrefsGap>> Gaps { get; init; } = [[], []];
+
+    /// <summary>The stretches of the save that neither file shows whole, so that an entry may have stood there that both
+    /// lost: where one file lost more lines than the other shows entries, and the other is missing or lost lines there too.</summary>
+    /// <remarks>A file whose digest holds shows everything; one that parsed as a whole lost no line, at worst a name.</remarks>
+    public IReadOnlyList<string> MayHaveLost()
+    {
+        IReadOnlyDictionary<string, object>?[] read = [Main, Spare];
+        bool?[] intact = [MainIntact, SpareIntact];
+        if (read.All(copy => copy is null) || intact.Contains(true))
+            return [];
+
+        var found = new List<string>();
+        for (var index = 0; index < read.Length; index++)
+        {
+            var other = 1 - index;
+            if (read[index] is null || index >= Gaps.Count)
+                continue;
+            var otherGaps = other < Gaps.Count ? Gaps[other] : [];
+            var otherPlaces = read[other] is { } copy ? copy.Select(entry => PrefsPlace.Of(entry.Key, entry.Value)).ToArray() : [];
+            foreach (var gap in Gaps[index])
+            {
+                var shown = otherPlaces.Count(gap.Holds);
+                if (gap.Lines > shown && (read[other] is null || otherGaps.Any(gap.Overlaps)))
+                    found.Add(gap.ToString());
+            }
+        }
+
+        return [.. found.Distinct()];
+    }
+
+    /// <summary>Whether a text entry of this key may have stood where every file lost lines, or in a file not read.</summary>
+    public bool MayAllHaveLost(string key)
+    {
+        var place = new PrefsPlace(0, key);
+        return !AllDamaged ? false : new[] { Main, Spare }.Select((copy, index) => copy is null
+            || index < Gaps.Count && Gaps[index].Any(gap => gap.Holds(place))).All(lost => lost);
+    }
+
     /// <summary>Whether the digest of either file proves that these are all the values it was written with, and no other.</summary>
     public bool Proves(IReadOnlyDictionary<string, object> values) =>
         Digests.OfType<string>().Any(digest => PrefsFile.Fits(digest, new Dictionary<string, object>(values)));
@@ -38,4 +78,37 @@ public sealed record PrefsCopies(
 public sealed record PrefsMerge(Dictionary<string, object> Values, bool MainDamaged, bool SpareDamaged)
 {
     public IReadOnlyList<string> Lost { get; init; } = [];
+}
+
+/// <summary>Where an entry stands in a file: its section (texts, integers, floats in the order written) and its key.</summary>
+sealed record PrefsPlace(int Section, string Key) : IComparable<PrefsPlace>
+{
+    public int CompareTo(PrefsPlace? other) =>
+        other is null ? 1 : Section != other.Section ? Section.CompareTo(other.Section) : string.CompareOrdinal(Key, other.Key);
+
+    /// <summary>The place of an entry of this value, in the section of its kind.</summary>
+    public static PrefsPlace Of(string key, object value) => new(value switch { string => 0, int => 1, _ => 2 }, key);
+
+    public override string ToString() => $"\"{Key}\"";
+}
+
+/// <summary>Lines of a file that could not be read, between the entries read before and after them (null for the file's
+/// start or end); a file cut short lost lines beyond number.</summary>
+sealed record PrefsGap(PrefsPlace? After, PrefsPlace? Before, int Lines)
+{
+    public bool Holds(PrefsPlace place) =>
+        (After is null || After.CompareTo(place) < 0) && (Before is null || place.CompareTo(Before) < 0);
+
+    public bool Overlaps(PrefsGap other) =>
+        (After is null || other.Before is null || After.CompareTo(other.Before) < 0)
+        && (other.After is null || Before is null || other.After.CompareTo(Before) < 0);
+
+    public override string ToString() =>
+        $"whatever stood {(After, Before) switch
+        {
+            (null, null) => "anywhere",
+            ({ } after, null) => $"after {after}",
+            (null, { } before) => $"before {before}",
+            var (after, before) => $"between {after} and {before}",
+        }}";
 }

@@ -6,8 +6,9 @@ public static class Prefs
     static Dictionary<string, object> values = [];
     static PrefsFile? file;
     static bool changed;
+    static HashSet<string> lost = [];
 
-    static Prefs() => ProcessState.OnReset(() => (values, file, changed, Fault, IsPartLost) = ([], null, false, null, false));
+    static Prefs() => ProcessState.OnReset(() => (values, file, changed, Fault, IsPartLost, lost) = ([], null, false, null, false, []));
 
     /// <summary>Why nothing is written for the rest of the run; null while the store writes as it should.</summary>
     /// <remarks>A store whose values cannot be checked must not write over files that may hold good ones.</remarks>
@@ -51,6 +52,9 @@ public static class Prefs
         Fault ??= reason;
     }
 
+    /// <summary>Whether the value of the key was found lost from every file at start, and told of then.</summary>
+    public static bool WasLost(string key) => lost.Contains(key);
+
     /// <summary>Tells the store that a stored value was found bad in every copy after the start, and its default taken.</summary>
     public static void ReportLost() => IsPartLost = true;
 
@@ -88,7 +92,11 @@ public static class Prefs
         changed = (copies.Main ?? copies.Spare) is not null
             && (!SameAs(copies.Main) || !SameAs(copies.Spare) || copies.MainIntact is not true || copies.SpareIntact is not true
                 || file.HasDamage);
-        IsPartLost = merged.Lost.Count > 0 || (copies.Main ?? copies.Spare) is null && file.HasDamage;
+        lost = [.. merged.Lost];
+        var unseen = copies.MayHaveLost();
+        if (unseen is not [])
+            Log.Warning($"Neither file of the preferences shows {string.Join("; ", unseen)}: entries may be lost there.");
+        IsPartLost = merged.Lost.Count > 0 || unseen is not [] || (copies.Main ?? copies.Spare) is null && file.HasDamage;
     }
 
     internal static void SaveChanges()

@@ -42,6 +42,9 @@ sealed class PrefsFile(string folder) : IDisposable
     /// <summary>The digest that each file held; null where it held none that could be read.</summary>
     readonly string?[] digests = new string?[2];
 
+    /// <summary>Where each file read entry by entry lost what it held: its broken lines, and its end when it was cut short.</summary>
+    readonly IReadOnlyList<PrefsGap>[] gaps = [[], []];
+
     /// <summary>Files to be set aside before the next write: true for each one that is waiting.</summary>
     readonly bool[] toSetAside = new bool[2];
 
@@ -51,14 +54,14 @@ sealed class PrefsFile(string folder) : IDisposable
     readonly object gate = new();
     Dictionary<string, object>? unwritten;
     Thread? writer;
-    bool closing;
+    bool closing, faulted;
     volatile bool failing;
 
     /// <summary>Whether the last attempt to write failed; the writer keeps trying.</summary>
     public bool IsFailing => failing;
 
     /// <summary>The values of the main file and of the spare, each null when the file is missing or cannot be read.</summary>
-    public PrefsCopies Read() => new(ReadCopy(0), ReadCopy(1), intact[0], intact[1]) { Digests = digests };
+    public PrefsCopies Read() => new(ReadCopy(0), ReadCopy(1), intact[0], intact[1]) { Digests = digests, Gaps = gaps };
 
     /// <summary>Whether a file was found damaged and waits to be set aside, so that the save must be written again.</summary>
     public bool HasDamage
@@ -131,7 +134,9 @@ sealed class PrefsFile(string folder) : IDisposable
     /// next line, in the section that the broken line stood in, so that a damaged line costs only its own entries.</summary>
     /// <remarks>A section whose heading is damaged is taken to be the next one in the order they are written in. A key
     /// that shows up twice with different values is left out, since nothing here can tell which is right.</remarks>
-    static (Dictionary<string, object> Values, string? Digest) ParseEntryByEntry(byte[] json)
+    /// <remarks>Each line passed over, and the end of a file cut short, is a gap between the entries read on either side
+    /// of it, where entries may have been lost.</remarks>
+    static (Dictionary<string, object> Values, string? Digest, PrefsGap[] Gaps) ParseEntryByEntry(byte[] json)
     {
         var lineStarts = new List<int> { 0 };
         for (var at = Array.IndexOf(json, (byte)'\n'); at >= 0; at = Array.IndexOf(json, (byte)'\n', at + 1))
@@ -140,6 +145,10 @@ sealed class PrefsFile(string folder) : IDisposable
         var values = new Dictionary<string, object>();
         var twice = new HashSet<string>();
         string? digest = null;
+
+        // Every entry read and every line passed over, in the order of the file, which is that of the sections and keys.
+        var read = new List<(int Line, PrefsPlace? Entry)>();
+        var ended = false;
 
         // Where the section changed, so that a broken line is read again in the section it stood in.
         var turns = new List<(int At, int Section, bool Open)> { (0, -1, false) };
@@ -153,6 +162,7 @@ sealed class PrefsFile(string folder) : IDisposable
                 while (reader.Read())
                 {
                     tokenAt = offset + (int)reader.TokenStartIndex;
+                    ended |= reader.TokenType == JsonTokenType.EndObject && reader.CurrentDepth == 0;
                     if (reader.TokenType == JsonTokenType.EndObject && open)
                         Turn(section, false);
                     if (reader.TokenType != JsonTokenType.PropertyName)
@@ -175,8 +185,12 @@ sealed class PrefsFile(string folder) : IDisposable
                     {
                         if (!open && section < Sections.Length - 1)
                             Turn(section + 1, true);
-                        if (open && Entry(ref reader, section) is { } value && !values.TryAdd(name, value) && !values[name].Equals(value))
-                            twice.Add(name);
+                        if (open && Entry(ref reader, section) is { } value)
+                        {
+                            read.Add((LineOf(tokenAt), new PrefsPlace(section, name)));
+                            if (!values.TryAdd(name, value) && !values[name].Equals(value))
+                                twice.Add(name);
+                        }
                     }
                 }
 
@@ -191,13 +205,17 @@ sealed class PrefsFile(string folder) : IDisposable
 
                 // The break may lie at the end of a line before (a comma or a value lost), so the broken line is read once
                 // more on its own; where it breaks again, it is passed over.
+                if (broken == line)
+                    read.Add((line, null));
                 line = broken > line ? broken : broken + 1;
             }
         }
 
         foreach (var name in twice)
             values.Remove(name);
-        return (values, digest);
+        if (!ended)
+            read.Add((int.MaxValue, null));
+        return (values, digest, GapsOf(read));
 
         void Turn(int to, bool opened)
         {
@@ -221,6 +239,40 @@ sealed class PrefsFile(string folder) : IDisposable
                     : null,
             _ => null,
         };
+    }
+
+    /// <summary>The runs of lines passed over, each between the entries read before and after it; the end of a file cut
+    /// short counts as lines beyond number.</summary>
+    static PrefsGap[] GapsOf(List<(int Line, PrefsPlace? Entry)> read)
+    {
+        // A line read again after a break may have yielded entries before it broke; it counts as read, not passed over.
+        var readLines = read.Where(mark => mark.Entry is not null).Select(mark => mark.Line).ToHashSet();
+        var found = new List<PrefsGap>();
+        PrefsPlace? before = null;
+        var lines = new HashSet<int>();
+        foreach (var (line, entry) in read.OrderBy(mark => mark.Line))
+        {
+            if (entry is not null)
+            {
+                if (lines.Count > 0)
+                    found.Add(new PrefsGap(before, entry, lines.Count));
+                (before, lines) = (entry, []);
+            }
+            else if (line == int.MaxValue)
+                (before, lines) = (Close(before, lines, int.MaxValue), []);
+            else if (!readLines.Contains(line))
+                lines.Add(line);
+        }
+
+        Close(before, lines, 0);
+        return [.. found];
+
+        PrefsPlace? Close(PrefsPlace? from, HashSet<int> passed, int more)
+        {
+            if (passed.Count > 0 || more > 0)
+                found.Add(new PrefsGap(from, null, more > 0 ? more : passed.Count));
+            return from;
+        }
     }
 
     /// <summary>Where a reader stands after the opening of the whole file, or of a section within it.</summary>
@@ -263,11 +315,12 @@ sealed class PrefsFile(string folder) : IDisposable
         {
             // What is left of a broken file is judged entry by entry, as a file whose digest fails is; only its digest can
             // still prove that no entry was lost with the broken bytes.
-            var (values, digest) = ParseEntryByEntry(bytes);
+            var (values, digest, lost) = ParseEntryByEntry(bytes);
             if (values.Count == 0 && digest is null)
                 return Unreadable(fault.Message);
 
             digests[index] = digest;
+            gaps[index] = lost;
             intact[index] = digest is not null && Fits(digest, values);
             toSetAside[index] = true;
             Log.Error($"The preferences in {path} are broken at places and are set aside; {values.Count} entries are read from the rest. "
@@ -463,12 +516,22 @@ sealed class PrefsFile(string folder) : IDisposable
     }
 
     /// <summary>Logs the first failure of a series only, since a full disk fails every second. No fault ends the writer.</summary>
-    bool Attempt(Action work)
+    /// <remarks>A fault of the file system is tried again until a write succeeds. Any other is a fault of the code: it
+    /// is logged once, with where it was thrown, as any fault is, and the values it met are not tried again, since they
+    /// would only meet it again; the next change is written as usual.</remarks>
+    internal bool Attempt(Action work)
     {
         try
         {
             work();
-            failing = false;
+            (failing, faulted) = (false, false);
+        }
+        catch (Exception fault) when (!IsFileFault(fault))
+        {
+            if (!faulted)
+                Log.Exception(fault);
+            faulted = true;
+            return true;
         }
         catch (Exception fault)
         {

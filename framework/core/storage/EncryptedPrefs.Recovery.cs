@@ -49,7 +49,8 @@ public static partial class EncryptedPrefs
         var mended = false;
         if (!recovered && mend is not null && tryGet(key, out var held) && mend(held) is { } made && allowed(made))
             (found, mended) = (made, true);
-        Log.Warning($"The stored \"{key}\" is damaged or out of range, and {(recovered ? "a good copy" : mended ? "what is good of it" : "its default")} is used.");
+        if (recovered || mended || !Prefs.WasLost(key))
+            Log.Warning($"The stored \"{key}\" is damaged or out of range, and {(recovered ? "a good copy" : mended ? "what is good of it" : "its default")} is used.");
         if (!recovered)
             Prefs.ReportLost();
         set(key, found);
@@ -122,8 +123,9 @@ public static partial class EncryptedPrefs
             var lost = new List<string>();
             var judged = new HashSet<string>();
             var doubtful = new Dictionary<string, object?[]>();
-            // A key without a check code is taken from the copy trusted most, and only from there; where both show damage,
-            // only when both hold it alike, or when the files' digest proves it (see Proven).
+            // A key without a check code is taken from the copy trusted most, and only from there; where every copy shows
+            // damage, when two hold it alike, or when the files' digest proves it (see Proven), else as the copy trusted
+            // most shows it, and the player is told that it may be damaged.
             foreach (var key in trusted.SelectMany(copy => copy.Keys).Distinct())
             {
                 var valueKey = IsEncryptedKey(key) ? DecryptKey(key) : key;
@@ -135,7 +137,7 @@ public static partial class EncryptedPrefs
                         if (trusted[0].TryGetValue(key, out var plain))
                             values[key] = plain;
                     }
-                    else if (held is [{ } alike])
+                    else if (held is [{ } alike] && trusted.Length > 1)
                         values[key] = alike;
                     else if (key != DeviceUtil.InstallIdKey)
                         doubtful[key] = held;
@@ -153,7 +155,7 @@ public static partial class EncryptedPrefs
                     foreach (var entry in new[] { valueKey, CodeKey(valueKey) })
                         values[entry] = copies[from]![entry];
                 }
-                else if (trusted.Any(copy => copy.ContainsKey(valueKey) && copy.ContainsKey(CodeKey(valueKey))) || trusted.All(Has))
+                else if (trusted.Any(Has))
                     lost.Add(valueKey);
 
                 for (var index = 0; index < copies.Length; index++)
@@ -170,25 +172,53 @@ public static partial class EncryptedPrefs
                     damaged[index] |= copies[index]?.GetValueOrDefault(DeviceUtil.InstallIdKey) is { } id && !identity.Equals(id);
             }
 
-            foreach (var (key, value) in Proven(values, doubtful, read))
-                values[key] = value;
+            var proven = Proven(values, doubtful, read)?.ToDictionary();
+            var doubted = new List<string>();
+            foreach (var (key, held) in doubtful)
+            {
+                if ((proven is not null ? proven.GetValueOrDefault(key) : held.OfType<object>().FirstOrDefault()) is { } taken)
+                    values[key] = taken;
+                if (proven is null)
+                    doubted.Add(key);
+            }
+
+            // A plain entry whose check code may have stood where every file lost lines was likely a checked value that
+            // lost its code: it reads as its default, and is kept as it is for whoever reads it plainly.
+            doubted.AddRange(values.Keys.Where(key => !IsEncryptedKey(key) && !checkedKeys.Contains(key) && key != DeviceUtil.InstallIdKey
+                && !doubted.Contains(key) && read.MayAllHaveLost(CodeKey(key))));
+
+            var goodCodes = judged.Where(values.ContainsKey).Select(key => values[CodeKey(key)]).ToHashSet();
+            bool?[] intact = [read.MainIntact, read.SpareIntact];
+            lost.RemoveAll(NeverWas);
             if (lost is not [])
                 Log.Warning($"No file holds a good value of {string.Join(", ", lost.Select(key => $"\"{key}\""))}; the defaults take their place.");
-            return new PrefsMerge(values, damaged[(int)PrefsCopy.Main], damaged[(int)PrefsCopy.Spare]) { Lost = lost };
+            if (doubted is not [])
+                Log.Warning($"No file proves {string.Join(", ", doubted.Select(key => $"\"{key}\""))}; they are kept as a damaged file holds them.");
+            return new PrefsMerge(values, damaged[(int)PrefsCopy.Main], damaged[(int)PrefsCopy.Spare]) { Lost = [.. lost, .. doubted] };
+
+            // A key that a file whose digest holds does not show was never stored, and a lone check code whose text is
+            // that of a value held good is that value's code under a damaged name: neither is a loss.
+            bool NeverWas(string key) =>
+                Enumerable.Range(0, copies.Length).Any(index => intact[index] is true && copies[index] is { } copy
+                    && !copy.ContainsKey(key) && !copy.ContainsKey(CodeKey(key)))
+                || copies.All(copy => copy is null
+                    || !copy.ContainsKey(key) && (copy.GetValueOrDefault(CodeKey(key)) is not { } code || goodCodes.Contains(code)));
         }
 
         /// <summary>Of the plain entries that the damaged copies disagree on, or that only some of them hold, the choice that
         /// makes the values those a file's digest was written with: a line lost in one file is then taken from the other,
-        /// and a damaged name in one is left out. Nothing when no choice is proven.</summary>
+        /// and a damaged name in one is left out. Null when no choice is proven.</summary>
         /// <remarks>Each entry is tried as each copy holds it, a missing one as missing; a few such entries at most are
         /// left by damage at a few places, and more than <see cref="MostTried"/> choices are not tried.</remarks>
-        static IEnumerable<KeyValuePair<string, object>> Proven(
+        static IEnumerable<KeyValuePair<string, object>>? Proven(
             Dictionary<string, object> values, Dictionary<string, object?[]> doubtful, PrefsCopies read)
         {
             var keys = doubtful.Keys.ToArray();
             var choices = keys.Aggregate(1L, (count, key) => count * doubtful[key].Length);
-            if (keys is [] || choices > MostTried)
+            if (keys is [])
                 return [];
+            if (choices > MostTried)
+                return null;
 
             var tried = new Dictionary<string, object>(values);
             for (var choice = 0L; choice < choices; choice++)
@@ -208,7 +238,7 @@ public static partial class EncryptedPrefs
                     return keys.Where(tried.ContainsKey).Select(key => KeyValuePair.Create(key, tried[key])).ToArray();
             }
 
-            return [];
+            return null;
         }
 
         const int MostTried = 1 << 10;

@@ -143,6 +143,41 @@ public sealed partial class GameData
             userData = new UserData { characters = [FirstCostume] };
             SaveUserData();
         }
+
+        KeepConsistent();
+    }
+
+    /// <summary>Mends what a value lost at start, or dropped as unknown, leaves pointing at what is gone: a stage record
+    /// proves its stage cleared, the worn costume must be an owned one, and the current stage one that may be played.</summary>
+    void KeepConsistent()
+    {
+        var mended = new List<string>();
+        if (userData.stageDatas.Select(record => record.stage).DefaultIfEmpty(0).Max() is var recorded && recorded > ClearedStage)
+        {
+            mended.Add($"the cleared stages raised from {ClearedStage} to {recorded}, which has a record");
+            clearedStage.Reset(recorded);
+        }
+
+        if (!HasCharacter(CurCharacter))
+        {
+            if (userData.characters is [])
+            {
+                userData.characters.Add(FirstCostume);
+                SaveUserData();
+            }
+
+            mended.Add($"costume {userData.characters[0]} worn in place of {CurCharacter}, which is not owned");
+            curCharacter.Reset(userData.characters[0]);
+        }
+
+        if (!IsUnlockedStage(CurStage))
+        {
+            mended.Add($"stage {GetNextStage(ClearedStage)} made the current one in place of {CurStage}, which is locked");
+            curStage.Reset(GetNextStage(ClearedStage));
+        }
+
+        if (mended is not [])
+            Log.Warning($"The stored progress is mended to keep its own rules: {string.Join("; ", mended)}.");
     }
 
     /// <summary>A stored number that the tables do not allow counts as damaged, as an edited one does.</summary>

@@ -26,6 +26,24 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_fault_of_the_code_while_saving_is_logged_once_with_where_it_was_thrown_and_is_no_full_disk()
+    {
+        host.ExpectErrors();
+        using var file = new PrefsFile(host.DataFolder);
+        static void Faulty() => throw new InvalidOperationException("A collection was changed as it was written.");
+
+        // Not tried again, so the next change is written as usual; a file fault is, and tells the player of a full disk.
+        Assert.True(file.Attempt(Faulty) && file.Attempt(Faulty) && !file.IsFailing);
+        var fault = Assert.Single(host.Logged, entry => entry.Level == LogLevel.Exception);
+        Assert.Contains(nameof(Faulty), fault.StackTrace, StringComparison.Ordinal);
+        Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("cannot be written", StringComparison.Ordinal));
+
+        Assert.False(file.Attempt(() => throw new IOException("No space left on device")));
+        Assert.True(file.IsFailing);
+        Assert.True(file.Attempt(() => { }) && !file.IsFailing);
+    }
+
+    [Fact]
     public void The_file_holds_the_old_values_or_the_new_at_every_moment_of_a_write()
     {
         // A process killed at some moment leaves the file as a reader would have found it then.

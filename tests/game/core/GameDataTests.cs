@@ -58,6 +58,26 @@ public sealed class GameDataTests : HostedTest
             EncryptedPrefs.GetString("USER_DATA"));
     }
 
+    /// <summary>Each value is good by itself; together they break a rule, as a loss of another value may leave them.</summary>
+    [Theory]
+    [InlineData(2, 3, 7, """{"characters":[1],"stageDatas":[]}""", "cleared 2 at 3 wearing 1", "costume 1 worn in place of 7")]
+    [InlineData(2, 9, 1, """{"characters":[1],"stageDatas":[]}""", "cleared 2 at 3 wearing 1", "stage 3 made the current one in place of 9")]
+    [InlineData(0, 5, 7, """{"characters":[7],"stageDatas":[{"stage":4,"glimmetCount":1,"highScore":50}]}""", "cleared 4 at 5 wearing 7",
+        "cleared stages raised from 0 to 4")]
+    public void A_kept_progress_that_breaks_the_game_s_rules_is_mended_and_the_mending_logged(
+        int cleared, int current, int worn, string owned, string mended, string logged)
+    {
+        (Data.ClearedStage, Data.CurStage, Data.CurCharacter) = (cleared, current, worn);
+        EncryptedPrefs.SetString("USER_DATA", owned);
+
+        Host.Restart();
+
+        Assert.Equal(mended, $"cleared {Data.ClearedStage} at {Data.CurStage} wearing {Data.CurCharacter}");
+        Assert.Contains(Warnings, warning => warning.Contains(logged, StringComparison.Ordinal));
+        Host.Restart();
+        Assert.Equal(mended, $"cleared {Data.ClearedStage} at {Data.CurStage} wearing {Data.CurCharacter}");
+    }
+
     [Fact]
     public void Only_changes_that_matter_to_the_screens_are_announced()
     {

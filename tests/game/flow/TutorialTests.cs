@@ -48,7 +48,7 @@ public sealed class TutorialTests : IDisposable
     public void A_replay_from_the_settings_leads_back_to_the_title_and_leaves_the_stage_and_the_ad_pacing_alone()
     {
         player.PlayThrough();
-        GameData.instance.CurStage = 4;
+        (GameData.instance.ClearedStage, GameData.instance.CurStage) = (3, 4);
         GameData.instance.IncrInterstitialCount();
         host.Restart();
         host.Use(host.Open<PanelSetting>(host.Await<PanelTitle>().btnSetting).btnTutorial);
