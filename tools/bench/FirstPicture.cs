@@ -4,13 +4,14 @@ using System.Globalization;
 namespace Pebbo.Tools;
 
 /// <summary>When a process's window first shows a picture, seen from outside as a player sees it: the window of the
-/// process on the display, grabbed again and again until what it shows is not one flat colour.</summary>
+/// process on the display, grabbed again and again until what it shows is not one flat colour, or, for a window that
+/// draws one, until it shows at all.</summary>
 /// <remarks>Each look starts a program, so the time found is late by up to one look (some tens of milliseconds).</remarks>
 public static class FirstPicture
 {
     /// <summary>Seconds from the launch to the first picture.</summary>
     /// <exception cref="PlayException">The process ended, or showed no picture in time.</exception>
-    public static double Of(Process process, Stopwatch sinceLaunch, TimeSpan within)
+    public static double Of(Process process, Stopwatch sinceLaunch, TimeSpan within, bool flat)
     {
         while (sinceLaunch.Elapsed < within && !process.HasExited)
         {
@@ -18,7 +19,7 @@ public static class FirstPicture
                     .Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var window, ..]
                 && double.TryParse(Output("import", ["-silent", "-window", window, "-format", "%[fx:standard_deviation]", "info:"]),
                     NumberStyles.Float, CultureInfo.InvariantCulture, out var spread)
-                && spread > 0)
+                && (flat || spread > 0))
             {
                 return sinceLaunch.Elapsed.TotalSeconds;
             }

@@ -28,6 +28,9 @@ public sealed record BenchVerb() : Verb(
     /// <summary>The save that a players' folder's game starts on has reached this stage.</summary>
     const int FolderStage = 6;
 
+    /// <summary>Launches of a players' folder's game that come before those measured.</summary>
+    const int EarlierLaunches = 2;
+
     /// <summary>The parts of the game's memory at its title that are named.</summary>
     const int LargestParts = 12;
 
@@ -100,25 +103,30 @@ public sealed record BenchVerb() : Verb(
         var folder = SaveAt(FolderStage);
         try
         {
-            var (bare, firsts, titles) = (new List<ProbeResult>(), new List<double>(), new List<ResidentParts>());
+            // Measured as a player's every launch but the first: earlier ones have left the start-up profile and the kept
+            // drawings in the data folder, and a profile that names the art's reader is let go at the launch after.
             var within = WindowProbe.Settled;
+            for (var launch = 0; launch < EarlierLaunches; launch++)
+                LaunchAndClose(executable, folder, within);
+
+            var (bare, titles) = (new List<ProbeResult>(), new List<ResidentParts>());
+            // Both first pictures are seen from outside, the same way; the bare window's is one flat colour.
+            var (bareFirsts, firsts) = (new List<double>(), new List<double>());
             for (var launch = 0; launch < repeats * LaunchesPerRepeat; launch++)
             {
-                bare.Add(Probe(["bare"]));
-                var first = 0.0;
+                bare.Add(Probe(["bare"], (window, since) => bareFirsts.Add(FirstPicture.Of(window, since, within, flat: true))));
                 titles.Add(ResidentParts.OfLaunch(executable, folder, within, LargestParts,
-                    (game, since) => first = FirstPicture.Of(game, since, within)));
-                firsts.Add(first);
+                    (game, since) => firsts.Add(FirstPicture.Of(game, since, within, flat: false))));
             }
 
             board.Note(string.Create(CultureInfo.InvariantCulture,
-                $"bare window: first picture {Median(bare, "first"):0.000} s ({Spread(bare, "first", "0.000")} s), at {within.TotalSeconds:0} s {Median(bare, "resident"):0} MB"));
+                $"bare window: first picture {Statistics.Median([.. bareFirsts]):0.000} s ({Seconds(bareFirsts)} s), at {within.TotalSeconds:0} s {Median(bare, "resident"):0} MB"));
             board.Note(string.Create(CultureInfo.InvariantCulture,
-                $"the folder's game: first picture {Statistics.Median([.. firsts]):0.000} s ({string.Join(", ", firsts.Select(first => first.ToString("0.000", CultureInfo.InvariantCulture)))} s), seen from outside, which is late by up to one look"));
+                $"the folder's game: first picture {Statistics.Median([.. firsts]):0.000} s ({Seconds(firsts)} s)"));
             board.Note(string.Create(CultureInfo.InvariantCulture,
                 $"at the title: {Statistics.Median([.. titles.Select(title => title.Megabytes)]):0} MB ({string.Join(", ", titles.Select(title => title.Megabytes.ToString("0", CultureInfo.InvariantCulture)))}); largest parts, MB: {titles[^1]}"));
             board.AtMost("the folder's first picture, against the bare window's launched before it",
-                firsts.Select((first, i) => first / bare[i].One("first")), 2, "×");
+                firsts.Select((first, i) => first / bareFirsts[i]), 2, "×");
             board.AtMost($"the folder's memory at the title {within.TotalSeconds:0} s after launch, against bare",
                 titles.Select((title, i) => title.Megabytes / bare[i].One("resident")), 1.6, "×");
         }
@@ -140,6 +148,39 @@ public sealed record BenchVerb() : Verb(
         if (part != "headless")
             Windows(board, busiest, busiestOfChapters, repeats);
         return board.Missed ? Failed : Succeeded;
+    }
+
+    /// <summary>Starts a game executable on a data folder, as a player does, and closes it as the desktop does after a while,
+    /// so that it leaves in the folder what a launch leaves.</summary>
+    static void LaunchAndClose(string executable, string dataFolder, TimeSpan after)
+    {
+        var home = Directory.CreateTempSubdirectory("pebbo-home-").FullName;
+        var data = Path.Combine(home, "Pebbo");
+        Directory.Move(dataFolder, data);
+        try
+        {
+            var start = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true };
+            (start.Environment["XDG_DATA_HOME"], start.Environment["LOCALAPPDATA"]) = (home, home);
+            using var game = Process.Start(start) ?? throw new IOException("The game did not start.");
+            game.OutputDataReceived += (_, _) => { };
+            game.ErrorDataReceived += (_, _) => { };
+            game.BeginOutputReadLine();
+            game.BeginErrorReadLine();
+            if (game.WaitForExit(after))
+                throw new PlayException($"The game ended with exit code {game.ExitCode} before it was closed.");
+            using (var close = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
+                close.WaitForExit();
+            if (!game.WaitForExit(TimeSpan.FromSeconds(10)))
+            {
+                game.Kill();
+                throw new PlayException("The game did not close within 10 s of being asked to.");
+            }
+        }
+        finally
+        {
+            Directory.Move(data, dataFolder);
+            Directory.Delete(home, recursive: true);
+        }
     }
 
     /// <summary>Starts a virtual display for the window processes, which inherit it, and closes it afterwards.</summary>
@@ -281,6 +322,9 @@ public sealed record BenchVerb() : Verb(
             $"held by the game at the title, MB: managed heap {Median(starts, "managedHeap"):0.0} ({Median(starts, "managedCommitted"):0.0} committed), art as pixels {Median(starts, "rasters"):0.0}, art as drawings {Median(starts, "drawings"):0.0}, GPU cache {Median(starts, "gpuCache"):0.0}, Skia's caches {Median(starts, "skiaCache"):0.0} and fonts {Median(starts, "fontCache"):0.0}"));
     }
 
+    static string Seconds(List<double> values) =>
+        string.Join(", ", values.Select(value => value.ToString("0.000", CultureInfo.InvariantCulture)));
+
     static double Median(List<ProbeResult> runs, string name) => Statistics.Median([.. runs.Select(run => run.One(name))]);
 
     static string Spread(List<ProbeResult> runs, string name, string format) => string.Join(", ",
@@ -358,7 +402,8 @@ public sealed record BenchVerb() : Verb(
         return folder;
     }
 
-    static ProbeResult Probe(string[] arguments)
+    /// <param name="watch">What looks at the window process from outside as it starts.</param>
+    static ProbeResult Probe(string[] arguments, Action<Process, Stopwatch>? watch = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", ProbeVerb, .. arguments])
         {
@@ -367,7 +412,9 @@ public sealed record BenchVerb() : Verb(
         foreach (var (name, value) in GameRuntime)
             start.Environment[name] = value;
 
+        var since = Stopwatch.StartNew();
         using var probe = Process.Start(start) ?? throw new IOException("The window process did not start.");
+        watch?.Invoke(probe, since);
         var output = probe.StandardOutput.ReadToEnd();
         probe.WaitForExit();
         if (probe.ExitCode != 0)
