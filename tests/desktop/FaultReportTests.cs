@@ -34,30 +34,66 @@ public sealed class FaultReportTests
         var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
         var log = Path.Combine(folder, LogFile.Name);
         File.WriteAllText(log, "");
-
-        // Append only: it can grow, but it cannot be moved to make room.
-        Assert.Equal(0, Run("chattr", "+a", log));
         try
         {
-            var file = new LogFile(folder);
-            for (var i = 0; i < 5000; i++)
-                file.Add($"Warning: message {i} {new string('x', 100)}");
+            using (KeepInPlace(folder, log))
+            {
+                var file = new LogFile(folder);
+                for (var i = 0; i < 5000; i++)
+                    file.Add($"Warning: message {i} {new string('x', 100)}");
 
-            Assert.InRange(new FileInfo(log).Length, 200 * 1024, 256 * 1024);
-            Assert.False(File.Exists(Path.Combine(folder, "log.old.txt")));
+                Assert.InRange(new FileInfo(log).Length, 200 * 1024, 256 * 1024);
+                Assert.False(File.Exists(Path.Combine(folder, "log.old.txt")));
+            }
         }
         finally
         {
-            Run("chattr", "-a", log);
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Lets the file grow but keeps it from being renamed or deleted, by what each system offers the account: a
+    /// handle that shares no deletion on Windows, a folder that the account may not change elsewhere, and for root, whom
+    /// a folder's mode does not stop, the file system's append-only flag.</summary>
+    static IDisposable KeepInPlace(string folder, string file)
+    {
+        if (OperatingSystem.IsWindows())
+            return new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+
+        if (!Environment.IsPrivilegedProcess)
+        {
+            var mode = File.GetUnixFileMode(folder);
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new Undo(() =>
+            {
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(folder, mode);
+            });
+        }
+
+        Assert.SkipUnless(Run("chattr", "+a", file) == 0, "Nothing keeps root from renaming a file here: the file system refuses chattr +a.");
+        return new Undo(() => Run("chattr", "-a", file));
 
         static int Run(string program, params string[] arguments)
         {
-            using var process = System.Diagnostics.Process.Start(program, arguments);
-            process.WaitForExit();
-            return process.ExitCode;
+            try
+            {
+                using var process = System.Diagnostics.Process.Start(
+                    new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+                process.StandardError.ReadToEnd();
+                process.WaitForExit();
+                return process.ExitCode;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return -1;
+            }
         }
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Task = System.Threading.Tasks.Task;
 
 namespace Pebbo.Tests;
@@ -97,7 +96,7 @@ public sealed class DataFileTests : IDisposable
             File.WriteAllText(Path.Combine(Folder, name), "");
         foreach (var name in stale.Append("notes.tmp"))
             File.SetLastWriteTimeUtc(Path.Combine(Folder, name), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        Process.Start("mkfifo", Path.Combine(Folder, left[^1])).WaitForExit();
+        OddEntries.Pipe(Path.Combine(Folder, left[^1]));
         File.SetLastWriteTimeUtc(Path.Combine(Folder, left[^1]), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
 
         DataFile.DiscardStaleTemporaries(Folder);
@@ -109,10 +108,10 @@ public sealed class DataFileTests : IDisposable
     {
         switch (kind)
         {
-            case "a pipe": Process.Start("mkfifo", Entry).WaitForExit(); break;
-            case "a link to a file outside": File.CreateSymbolicLink(Entry, Outside); break;
-            case "a link to a folder outside": Directory.CreateSymbolicLink(Entry, OutsideFolder); break;
-            case "a link to an endless device": File.CreateSymbolicLink(Entry, "/dev/zero"); break;
+            case "a pipe": OddEntries.Pipe(Entry); break;
+            case "a link to a file outside": OddEntries.Link(Entry, Outside); break;
+            case "a link to a folder outside": OddEntries.FolderLink(Entry, OutsideFolder); break;
+            case "a link to an endless device": OddEntries.Link(Entry, OddEntries.EndlessDevice); break;
             case "a folder": Directory.CreateDirectory(Path.Combine(Entry, "inside")); break;
             case "a file larger than the bound":
                 using (var huge = File.Create(Entry))
@@ -141,6 +140,6 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal(outsideContent, File.ReadAllBytes(Outside));
         Assert.Equal(new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc), File.GetLastWriteTimeUtc(Outside));
         Assert.Empty(Directory.GetFileSystemEntries(OutsideFolder));
-        Assert.True(File.Exists("/dev/zero"));
+        Assert.True(OddEntries.EndlessDeviceIntact);
     }
 }
