@@ -25,10 +25,10 @@ public sealed class LogFile
     public LogFile(string folder)
     {
         file = Path.Combine(folder, Name);
-        var aside = Try(() => ClearAway(file));
+        var (aside, odd) = Try(() => ClearAway(file));
         size = Try(() => new FileInfo(file) is { Exists: true } info ? info.Length : 0);
         if (aside is not null)
-            Add($"Warning: What was at {file} was no ordinary file, and is kept as {aside}.");
+            Add($"Warning: What was at {file} could not be written, since {odd} It is kept as {aside}.");
     }
 
     /// <summary>Starts keeping the game's messages in a folder; until then nothing is kept.</summary>
@@ -70,13 +70,15 @@ public sealed class LogFile
         _ = ClearAway(older);
         DataFile.Discard(older);
         if (DataFile.EntryExists(newest))
-            DataFile.MoveAside(newest, older);
+            DataFile.Move(newest, older);
         return true;
     }
 
-    /// <summary>Moves aside whatever is at the path but an ordinary file, so that the log is never written through a link,
-    /// into a pipe or over a folder, and answers where it went.</summary>
-    static string? ClearAway(string path) => DataFile.OddEntry(path) is null ? null : DataFile.MoveAside(path);
+    /// <summary>Moves aside whatever is at the path but an ordinary file that this account may write, so that the log is
+    /// never written through a link, into a pipe or over a folder, nor left silent by another account's file, and answers
+    /// where it went and why.</summary>
+    static (string? Aside, string? Odd) ClearAway(string path) =>
+        DataFile.OddEntry(path, FileAccess.Write) is { } odd ? (DataFile.MoveAside(path), odd) : (null, null);
 
     static T Try<T>(Func<T> action, T orElse = default!)
     {

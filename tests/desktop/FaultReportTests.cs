@@ -52,6 +52,29 @@ public sealed class FaultReportTests
         }
     }
 
+    [Fact]
+    public void A_log_that_this_account_may_not_write_is_moved_aside_and_a_fresh_one_written()
+    {
+        var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
+        try
+        {
+            var log = Path.Combine(folder, LogFile.Name);
+            OddEntries.Unopenable(log, "another account's log");
+
+            new LogFile(folder).Add("Warning: a message after it");
+
+            var aside = Assert.Single(Directory.GetFiles(folder, LogFile.Name + ".aside-*"));
+            Assert.Equal("another account's log".Length, new FileInfo(aside).Length);
+            var lines = File.ReadAllLines(log);
+            Assert.Contains($"{log} could not be written, since this account may not write it. It is kept as {aside}.", lines[0]);
+            Assert.EndsWith("Warning: a message after it", lines[1]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>Lets the file grow but keeps it from being renamed or deleted, by what each system offers the account: a
     /// handle that shares no deletion on Windows, a folder that the account may not change elsewhere, and for root, whom
     /// a folder's mode does not stop, the file system's append-only flag.</summary>

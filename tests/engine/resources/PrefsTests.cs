@@ -153,7 +153,8 @@ public sealed class PrefsTests : IDisposable
         host.Restart();
         Assert.Equal(42, Prefs.GetInt("coins"));
         Assert.Contains("42", File.ReadAllText(MainFile));
-        Assert.Single(Directory.GetFileSystemEntries(host.DataFolder, "prefs.json.damaged-*"));
+        Assert.Single(Directory.GetFileSystemEntries(host.DataFolder, "prefs.json.aside-*"));
+        Assert.Empty(Directory.GetFileSystemEntries(host.DataFolder, "prefs.json.damaged-*"));
         Assert.True(OddEntries.EndlessDeviceIntact);
     }
 
