@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 
@@ -31,11 +32,28 @@ public sealed class LogFile
             Add($"Warning: What was at {file} could not be written, since {odd} It is kept as {aside}.");
     }
 
-    /// <summary>Starts keeping the game's messages in a folder; until then nothing is kept.</summary>
-    public static void Open(string folder) => Volatile.Write(ref kept, new LogFile(folder));
+    /// <summary>The first messages given before the game knows its data folder, as those of taking its lock.</summary>
+    static readonly ConcurrentQueue<string> early = new();
 
-    /// <summary>Adds a message to the game's log, on any thread.</summary>
-    public static void Write(string message) => Volatile.Read(ref kept)?.Add(message);
+    const int MostEarlyMessages = 64;
+
+    /// <summary>Starts keeping the game's messages in a folder, after those given until then.</summary>
+    public static void Open(string folder)
+    {
+        var log = new LogFile(folder);
+        while (early.TryDequeue(out var message))
+            log.Add(message);
+        Volatile.Write(ref kept, log);
+    }
+
+    /// <summary>Adds a message to the game's log, on any thread; until the log is opened, the first few are held for it.</summary>
+    public static void Write(string message)
+    {
+        if (Volatile.Read(ref kept) is { } log)
+            log.Add(message);
+        else if (early.Count < MostEarlyMessages)
+            early.Enqueue(message);
+    }
 
     /// <summary>Adds a message, on any thread. A file that cannot be written is left alone: the game plays on. When the
     /// newest file is full and cannot be moved to make room, messages are dropped rather than let it grow.</summary>
