@@ -53,6 +53,31 @@ public sealed class FaultReportTests
     }
 
     [Fact]
+    public void The_box_draws_every_character_of_a_fault_in_every_language()
+    {
+        var table = new LocalizationTable(File.ReadAllText(Path.Combine(Platform.ShippedResources, "Localization.csv")));
+        Assert.Equal(15, table.Languages.Count);
+        foreach (var language in table.Languages)
+        {
+            // The game's own words, a damaged file's problem and a folder's name, in each language.
+            var texts = string.Join(' ', table.Keys.Select(key => table.Find(key, language)));
+            var fault = new ResourceException("Table/StageTable", $"refers to {texts}…", file: $"Table/{language}-{texts[..40]}.csv");
+            var shown = FaultWindow.Drawable(FaultWindow.Words(fault));
+
+            Assert.All(shown.EnumerateRunes(), rune => Assert.True(FaultWindow.CanDraw(rune.Value), $"{language}: {rune} U+{rune.Value:X4}"));
+        }
+    }
+
+    [Theory]
+    [InlineData("It refers to url(#a…, outside", "It refers to url(#a..., outside")]
+    [InlineData("Fortschritt beschädigt, «ça» — “quoted” ‘here’", "Fortschritt beschädigt, «ça» - \"quoted\" 'here'")]
+    [InlineData("Tiến độ đã lưu, kayıt değişti", "Tien do dã luu, kayit degisti")]
+    [InlineData("Мимо Щука\r\nодин", "Mimo Shchuka\nodin")]
+    [InlineData("ミモ 米莫", "[U+30DF][U+30E2] [U+7C73][U+83AB]")]
+    public void What_the_box_cannot_draw_becomes_its_nearest_letters_or_its_number(string text, string shown) =>
+        Assert.Equal(shown, FaultWindow.Drawable(text));
+
+    [Fact]
     public void A_log_that_this_account_may_not_write_is_moved_aside_and_a_fresh_one_written()
     {
         var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
