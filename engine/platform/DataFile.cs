@@ -84,11 +84,14 @@ public static partial class DataFile
     {
         // Another account's lock, as a run under sudo leaves it, still shows a run of that account that plays: it can be
         // locked through a handle that only reads. The lock of a run that has ended makes way for a fresh one.
-        if (OddEntry(path, FileAccess.ReadWrite) is { } odd)
+        if (OddEntry(path, FileAccess.ReadWrite) is not null)
         {
             if (IsLockedByAnother(path))
                 return null;
-            SetAsideAndReport(path, "The lock", odd);
+
+            // Asked again, so that a copy starting at the same time never moves aside the fresh lock the other just took.
+            if (OddEntry(path, FileAccess.ReadWrite) is { } odd)
+                SetAsideAndReport(path, "The lock", odd);
         }
 
         CreateIfMissing(path);
