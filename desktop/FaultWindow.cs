@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Pebbo.Desktop;
 
 /// <summary>Tells the player why the game stops: in a message box where there is a display, and always in one line on
@@ -14,7 +17,66 @@ public static unsafe class FaultWindow
         var line = message.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal);
         Console.Error.WriteLine(line);
         LogFile.Write($"Error: {line}");
-        _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+        _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Drawable(message), null);
+    }
+
+    /// <summary>The text as the box can draw it. Where no dialog program is installed, the box draws with the X server's
+    /// own fonts, which on many systems hold only the Latin-1 letters, and any other character comes out as others ("…" as
+    /// "!D"). So the box is given only those: a character beyond them becomes the nearest that are, its letters without
+    /// their marks, a spelling of a Cyrillic letter, or else its number. Standard error and the log keep the text as it is.</summary>
+    public static string Drawable(string text)
+    {
+        var shown = new StringBuilder(text.Length);
+        foreach (var rune in text.ReplaceLineEndings("\n").EnumerateRunes())
+        {
+            if (CanDraw(rune.Value))
+                shown.Append(rune.ToString());
+            else
+                shown.Append(Nearest(rune) ?? $"[U+{rune.Value:X4}]");
+        }
+
+        return shown.ToString();
+    }
+
+    /// <summary>Whether a character is one of those that every font the box may take draws: a line's end and the printable
+    /// Latin-1 characters.</summary>
+    public static bool CanDraw(int character) => character is '\n' or (>= 0x20 and < 0x7F) or (>= 0xA0 and <= 0xFF);
+
+    static string? Nearest(Rune rune)
+    {
+        if (Spelled.TryGetValue(rune.Value, out var spelled))
+            return spelled;
+        if (rune.Value is >= 0x400 and < 0x460 && Cyrillic(rune) is { } latin)
+            return latin;
+
+        // Compatibility forms ("…" is three full stops) and letters with marks beyond Latin-1, the marks dropped.
+        var parts = rune.ToString().Normalize(NormalizationForm.FormKD)
+            .Where(part => CharUnicodeInfo.GetUnicodeCategory(part) != UnicodeCategory.NonSpacingMark).ToArray();
+        return parts.Length > 0 && parts.All(part => CanDraw(part)) ? new string(parts).Normalize(NormalizationForm.FormC) : null;
+    }
+
+    /// <summary>Characters of no letters and marks, each with its spelling after it, a space apart.</summary>
+    const string Spellings = "‘' ’' ‚' ‛' “\" ”\" „\" ‟\" ‹< ›> ‐- ‑- ‒- –- —- ―- •* ıi łl ŁL đd ĐD œoe ŒOE €EUR";
+
+    static readonly Dictionary<int, string> Spelled =
+        new(Spellings.Split(' ').Select(pair => KeyValuePair.Create((int)pair[0], pair[1..]))) { ['\t'] = " " };
+
+    const string CyrillicLetters = "абвгдеёжзийклмнопрстуфхцчшщъыьэюя";
+
+    static readonly string[] CyrillicSpellings =
+    [
+        "a", "b", "v", "g", "d", "e", "e", "zh", "z", "i", "y", "k", "l", "m", "n", "o", "p", "r", "s", "t", "u", "f", "kh", "ts",
+        "ch", "sh", "shch", "", "y", "", "e", "yu", "ya",
+    ];
+
+    static string? Cyrillic(Rune rune)
+    {
+        var lower = Rune.ToLowerInvariant(rune);
+        var index = CyrillicLetters.IndexOf((char)lower.Value, StringComparison.Ordinal);
+        if (index < 0)
+            return null;
+        var latin = CyrillicSpellings[index];
+        return lower == rune || latin.Length == 0 ? latin : char.ToUpperInvariant(latin[0]) + latin[1..];
     }
 
     /// <summary>Plain words for any fault that stops the game; those of a damaged resource name its file.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 
@@ -25,17 +26,34 @@ public sealed class LogFile
     public LogFile(string folder)
     {
         file = Path.Combine(folder, Name);
-        var aside = Try(() => ClearAway(file));
+        var (aside, odd) = Try(() => ClearAway(file));
         size = Try(() => new FileInfo(file) is { Exists: true } info ? info.Length : 0);
         if (aside is not null)
-            Add($"Warning: What was at {file} was no ordinary file, and is kept as {aside}.");
+            Add($"Warning: What was at {file} could not be written, since {odd} It is kept as {aside}.");
     }
 
-    /// <summary>Starts keeping the game's messages in a folder; until then nothing is kept.</summary>
-    public static void Open(string folder) => Volatile.Write(ref kept, new LogFile(folder));
+    /// <summary>The first messages given before the game knows its data folder, as those of taking its lock.</summary>
+    static readonly ConcurrentQueue<string> early = new();
 
-    /// <summary>Adds a message to the game's log, on any thread.</summary>
-    public static void Write(string message) => Volatile.Read(ref kept)?.Add(message);
+    const int MostEarlyMessages = 64;
+
+    /// <summary>Starts keeping the game's messages in a folder, after those given until then.</summary>
+    public static void Open(string folder)
+    {
+        var log = new LogFile(folder);
+        while (early.TryDequeue(out var message))
+            log.Add(message);
+        Volatile.Write(ref kept, log);
+    }
+
+    /// <summary>Adds a message to the game's log, on any thread; until the log is opened, the first few are held for it.</summary>
+    public static void Write(string message)
+    {
+        if (Volatile.Read(ref kept) is { } log)
+            log.Add(message);
+        else if (early.Count < MostEarlyMessages)
+            early.Enqueue(message);
+    }
 
     /// <summary>Adds a message, on any thread. A file that cannot be written is left alone: the game plays on. When the
     /// newest file is full and cannot be moved to make room, messages are dropped rather than let it grow.</summary>
@@ -70,13 +88,15 @@ public sealed class LogFile
         _ = ClearAway(older);
         DataFile.Discard(older);
         if (DataFile.EntryExists(newest))
-            DataFile.MoveAside(newest, older);
+            DataFile.Move(newest, older);
         return true;
     }
 
-    /// <summary>Moves aside whatever is at the path but an ordinary file, so that the log is never written through a link,
-    /// into a pipe or over a folder, and answers where it went.</summary>
-    static string? ClearAway(string path) => DataFile.OddEntry(path) is null ? null : DataFile.MoveAside(path);
+    /// <summary>Moves aside whatever is at the path but an ordinary file that this account may write, so that the log is
+    /// never written through a link, into a pipe or over a folder, nor left silent by another account's file, and answers
+    /// where it went and why.</summary>
+    static (string? Aside, string? Odd) ClearAway(string path) =>
+        DataFile.OddEntry(path, FileAccess.Write) is { } odd ? (DataFile.MoveAside(path), odd) : (null, null);
 
     static T Try<T>(Func<T> action, T orElse = default!)
     {

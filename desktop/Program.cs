@@ -18,12 +18,11 @@ static string? Play()
     using var terminate = DesktopHost.CloseOn(PosixSignal.SIGTERM);
     try
     {
-        using var folder = new DataFolder();
-        LogFile.Open(folder.Location);
-
-        // Until the host takes the log over, what the data folder's files report is kept too.
+        // Until the host takes the log over, what the data folder's files report is kept too, from the lock on.
         Log.Written += DesktopHost.Print;
         Log.WrittenOffMainThread += DesktopHost.Print;
+        using var folder = new DataFolder();
+        LogFile.Open(folder.Location);
         Graphics.KeepDrawingsIn(folder.Location);
         StartUpProfile.Follow(folder.Location, Graphics.HasKeptDrawings);
 

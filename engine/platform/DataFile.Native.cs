@@ -10,9 +10,11 @@ public static partial class DataFile
     static class Native
     {
         const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2;
-        const int NoSuchEntry = 2, NoReader = 6, Denied = 13, IsFolder = 21;
+        const int NotPermitted = 1, NoSuchEntry = 2, NoReader = 6, Denied = 13, IsFolder = 21;
         const int ExclusiveLock = 2, WithoutWaiting = 4;
         const int EmptyPath = 0x1000, TypeField = 0x1;
+        const int Exists = 17;
+        const uint NoReplace = 1, Exclusive = 4;
 
         static readonly bool IsApple = OperatingSystem.IsMacOS() || OperatingSystem.IsIOS();
 
@@ -26,6 +28,8 @@ public static partial class DataFile
         static readonly int CloseOnExec = IsApple ? 0x1000000 : 0x80000;
         static readonly int TooManyLinks = IsApple ? 62 : 40;
         static readonly int WouldBlock = IsApple ? 35 : 11;
+        static readonly int NotImplemented = IsApple ? 78 : 38, Unsupported = IsApple ? 45 : 22, NotEmpty = IsApple ? 66 : 39;
+        static readonly int CurrentFolder = IsApple ? -2 : -100;
 
         /// <summary>The file, opened without following a link and without waiting; null when there is none.</summary>
         /// <param name="append">Whether every write goes to the end, as it must to a file that the system lets only grow.</param>
@@ -47,7 +51,7 @@ public static partial class DataFile
             if (error == IsFolder)
                 throw new OddEntryException("it is a folder.");
             var words = Marshal.GetPInvokeErrorMessage(error);
-            throw error == Denied ? new UnauthorizedAccessException(words) : new IOException(words);
+            throw error is Denied or NotPermitted ? new UnauthorizedAccessException(words) : new IOException(words);
         }
 
         /// <summary>What an opened file is, in a few words, unless it is an ordinary file.</summary>
@@ -74,12 +78,57 @@ public static partial class DataFile
             return error == WouldBlock ? false : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
         }
 
-        /// <summary>Gives an entry of any kind a new name; a link is renamed itself, never what it points at.</summary>
-        public static void Rename(string from, string to)
+        /// <summary>Gives an entry of any kind a new name unless an entry takes it; a link is renamed itself, never what it
+        /// points at. False when the name is taken.</summary>
+        public static bool RenameUnlessTaken(string from, string to)
         {
-            if (rename(from, to) != 0)
-                throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+            var done = IsApple ? renamex_np(from, to, Exclusive) : renameat2(CurrentFolder, from, CurrentFolder, to, NoReplace);
+            if (done == 0)
+                return true;
+            var error = Marshal.GetLastPInvokeError();
+            if (error == Exists)
+                return false;
+            if (error != Unsupported && error != NotImplemented)
+                throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+            return IsFolderItself(from) ? RenameFolderOverOwn(from, to) : LinkThenUnlink(from, to);
         }
+
+        /// <summary>Where the file system refuses the flag: a second name that the system makes only when it is free, then
+        /// the first let go. Every kind but a folder takes one.</summary>
+        static bool LinkThenUnlink(string from, string to)
+        {
+            // Without the flag to follow, the link is of the entry itself, a link included.
+            if (linkat(CurrentFolder, from, CurrentFolder, to, 0) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                return error == Exists ? false : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+            }
+
+            if (unlink(from) != 0)
+                throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+            return true;
+        }
+
+        /// <summary>A folder takes the place of an empty folder made for it, which only a rename of a folder may replace; if
+        /// anything was put in that one meanwhile, the rename is refused and it is left.</summary>
+        static bool RenameFolderOverOwn(string from, string to)
+        {
+            if (mkdir(to, 0b111_000_000) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                return error == Exists ? false : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+            }
+
+            if (rename(from, to) == 0)
+                return true;
+            var failure = Marshal.GetLastPInvokeError();
+            if (failure == NotEmpty || failure == Exists)
+                return false;
+            rmdir(to);
+            throw new IOException(Marshal.GetPInvokeErrorMessage(failure));
+        }
+
+        static bool IsFolderItself(string path) => new DirectoryInfo(path) is { Exists: true, LinkTarget: null };
 
         static int ModeOf(SafeFileHandle file)
         {
@@ -109,6 +158,24 @@ public static partial class DataFile
 
         [DllImport("libc", SetLastError = true)]
         static extern int rename(string from, string to);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int renameat2(int fromFolder, string from, int toFolder, string to, uint flags);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int renamex_np(string from, string to, uint flags);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int linkat(int fromFolder, string from, int toFolder, string to, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int unlink(string path);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int mkdir(string path, int mode);
+
+        [DllImport("libc", SetLastError = true)]
+        static extern int rmdir(string path);
 
         [DllImport("libc", SetLastError = true)]
         static extern int flock(int descriptor, int operation);

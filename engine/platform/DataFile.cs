@@ -45,7 +45,7 @@ public static partial class DataFile
         }
         catch (Exception fault) when (IsFileFault(fault))
         {
-            SetAsideAndReport(path, what, fault.Message);
+            SetAsideAndReport(path, what, fault is UnauthorizedAccessException ? Denied(FileAccess.Read) : fault.Message);
             return null;
         }
     }
@@ -54,17 +54,9 @@ public static partial class DataFile
     /// the path is moved aside first, never followed.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = TemporaryName(path);
+        var temporary = WriteTemporary(path, content);
         try
         {
-            // A fresh name, created or refused: whatever lies in the folder, no entry that was there is opened.
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                file.Write(content);
-                file.Flush(flushToDisk: true);
-            }
-
             ClearAway(path, Path.GetFileName(path));
             File.Move(temporary, path, overwrite: true);
         }
@@ -87,10 +79,21 @@ public static partial class DataFile
     }
 
     /// <summary>Holds a lock file for as long as the handle is open; null when another process holds it. An entry that is no
-    /// ordinary file is moved aside and a fresh one made.</summary>
+    /// ordinary file, or one that this account cannot open, is moved aside and a fresh one made.</summary>
     public static SafeFileHandle? Hold(string path)
     {
-        ClearAway(path, "The lock");
+        // Another account's lock, as a run under sudo leaves it, still shows a run of that account that plays: it can be
+        // locked through a handle that only reads. The lock of a run that has ended makes way for a fresh one.
+        if (OddEntry(path, FileAccess.ReadWrite) is not null)
+        {
+            if (IsLockedByAnother(path))
+                return null;
+
+            // Asked again, so that a copy starting at the same time never moves aside the fresh lock the other just took.
+            if (OddEntry(path, FileAccess.ReadWrite) is { } odd)
+                SetAsideAndReport(path, "The lock", odd);
+        }
+
         CreateIfMissing(path);
         if (OperatingSystem.IsWindows())
         {
@@ -111,49 +114,127 @@ public static partial class DataFile
         return null;
     }
 
-    /// <summary>Why the entry at the path is no ordinary file; null when it is one, or there is none.</summary>
-    public static string? OddEntry(string path)
+    static bool IsLockedByAnother(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+        try
+        {
+            using var file = OpenOrdinary(path, FileAccess.Read);
+            return file is not null && !Native.TryLock(file);
+        }
+        catch (Exception fault) when (IsFileFault(fault))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Why the entry at the path is no ordinary file that this account can open as asked; null when it is one, or
+    /// there is none.</summary>
+    public static string? OddEntry(string path, FileAccess access = FileAccess.Read) => Inspect(path, access, orDenied: true);
+
+    /// <summary>Why the entry is no ordinary file, by its kind alone: one that this account may not open counts as one.</summary>
+    static string? OddKind(string path) => Inspect(path, FileAccess.Read, orDenied: false);
+
+    static string Denied(FileAccess access) => access == FileAccess.Read ? "this account may not read it." : "this account may not write it.";
+
+    static string? Inspect(string path, FileAccess access, bool orDenied)
     {
         try
         {
-            using var _ = OpenOrdinary(path, FileAccess.Read);
+            using var _ = OpenOrdinary(path, access);
             return null;
         }
         catch (OddEntryException odd)
         {
             return odd.Message;
         }
+        catch (UnauthorizedAccessException) when (orDenied)
+        {
+            // As a run under another account leaves its files: the folder is the player's, so the entry can be renamed.
+            return Denied(access);
+        }
         catch (Exception fault) when (IsFileFault(fault))
         {
-            // An ordinary file that this user may not read is still replaced by a rename.
             return null;
         }
     }
 
-    /// <summary>Moves aside and reports whatever is at the path but an ordinary file.</summary>
+    /// <summary>Moves aside and reports whatever is at the path but an ordinary file that this account can open as asked.</summary>
     /// <param name="what">What the file holds, in a few words, for the log.</param>
-    public static void ClearAway(string path, string what)
+    public static void ClearAway(string path, string what, FileAccess access = FileAccess.Read)
     {
-        if (OddEntry(path) is { } odd)
+        if (OddEntry(path, access) is { } odd)
             SetAsideAndReport(path, what, odd);
     }
 
-    /// <summary>Moves whatever is at the path, without following it, to a free name beside it, which it answers.</summary>
-    public static string MoveAside(string path, string? to = null)
+    /// <summary>Moves whatever is at the path, without following it, to a free name beside it of the time and the word
+    /// <c>aside</c>, which it answers.</summary>
+    public static string MoveAside(string path) => MoveToFreeName(path, StampedName(path, "aside"));
+
+    /// <summary>Gives whatever is at the path, without following it, a name that no entry takes; an entry there is never
+    /// replaced.</summary>
+    /// <exception cref="IOException">An entry takes the name, or the move failed.</exception>
+    public static void Move(string path, string to)
     {
-        to ??= FreeName($"{path}.aside-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}");
-        if (!OperatingSystem.IsWindows())
-            Native.Rename(path, to);
-        else if (new DirectoryInfo(path) is { Exists: true, LinkTarget: null })
-            Directory.Move(path, to);
-        else
-            File.Move(path, to);
-        return to;
+        if (!TryMove(path, to))
+            throw new IOException($"{to} is taken.");
     }
 
-    /// <summary>The first of the name and its numbered forms that no entry, not even a dangling link, takes.</summary>
-    public static string FreeName(string name) =>
-        Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? name : $"{name}-{n}").First(candidate => !EntryExists(candidate));
+    /// <summary>Writes a file of a name that no entry takes, the first free one of the name and its numbered forms, which it
+    /// answers; an entry there is never replaced.</summary>
+    public static string WriteNew(string name, ReadOnlySpan<byte> content)
+    {
+        var temporary = WriteTemporary(name, content);
+        try
+        {
+            return MoveToFreeName(temporary, name);
+        }
+        catch
+        {
+            Discard(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>The name of a file beside the path that tells, in a word, why it is kept, and when, to the second in UTC.</summary>
+    public static string StampedName(string path, string word) =>
+        $"{path}.{word}-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
+
+    /// <summary>The name and its numbered forms, in the order they are taken.</summary>
+    static IEnumerable<string> NumberedForms(string name) =>
+        Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? name : $"{name}-{n}");
+
+    /// <summary>Moves the entry to the first of the name and its numbered forms that it can take without replacing one.</summary>
+    static string MoveToFreeName(string path, string name)
+    {
+        foreach (var candidate in NumberedForms(name))
+        {
+            if (!EntryExists(candidate) && TryMove(path, candidate))
+                return candidate;
+        }
+
+        throw new UnreachableException();
+    }
+
+    /// <summary>Renames the entry unless the name is taken, by a rename that the system makes only when it is free.</summary>
+    static bool TryMove(string path, string to)
+    {
+        if (!OperatingSystem.IsWindows())
+            return Native.RenameUnlessTaken(path, to);
+        try
+        {
+            if (new DirectoryInfo(path) is { Exists: true, LinkTarget: null })
+                Directory.Move(path, to);
+            else
+                File.Move(path, to, overwrite: false);
+            return true;
+        }
+        catch (IOException) when (EntryExists(to) && EntryExists(path))
+        {
+            return false;
+        }
+    }
 
     /// <summary>Whether anything is at the path, a dangling link included.</summary>
     public static bool EntryExists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
@@ -184,7 +265,7 @@ public static partial class DataFile
     {
         try
         {
-            if (EntryExists(path) && OddEntry(path) is null)
+            if (EntryExists(path) && OddKind(path) is null)
                 File.Delete(path);
         }
         catch (Exception fault) when (IsFileFault(fault))
@@ -198,6 +279,27 @@ public static partial class DataFile
     static readonly DateTime Started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
     static string TemporaryName(string path) => $"{path}.{Path.GetRandomFileName()}.tmp";
+
+    /// <summary>The content in a file of a fresh name beside the path, on the disk, which it answers.</summary>
+    static string WriteTemporary(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = TemporaryName(path);
+        try
+        {
+            // A fresh name, created or refused: whatever lies in the folder, no entry that was there is opened.
+            using var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            file.Write(content);
+            file.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            Discard(temporary);
+            throw;
+        }
+
+        return temporary;
+    }
 
     [GeneratedRegex(@"\.[a-z0-9]{8}\.[a-z0-9]{3}\.tmp$|\.jsonl?\.tmp$")]
     private static partial Regex TemporaryNames();

@@ -475,12 +475,12 @@ sealed class PrefsFile(string folder) : IDisposable
         {
             // What could not be read is moved, never copied or deleted: it may be a folder, a pipe or a link.
             if (DataFile.EntryExists(path))
-                DataFile.MoveAside(path, AsideName(path));
+                DataFile.MoveAside(path);
         }
         else if (IsKeptAlready(path, bytes))
             Log.Info($"A damaged {path} is kept already, as it is now.");
         else if (kept < KeptAside)
-            DataFile.Write(AsideName(path), bytes);
+            DataFile.WriteNew(DataFile.StampedName(path, "damaged"), bytes);
         else
             Log.Warning($"A damaged {path} is not kept, since {kept} older copies of it are.");
 
@@ -506,13 +506,6 @@ sealed class PrefsFile(string folder) : IDisposable
         }
 
         return false;
-    }
-
-    /// <summary>The file's name with the time, to the second in UTC, and a number when that name is taken.</summary>
-    static string AsideName(string path)
-    {
-        var stamp = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
-        return Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? stamp : $"{stamp}-{n}").First(name => !Path.Exists(name));
     }
 
     /// <summary>Logs the first failure of a series only, since a full disk fails every second. No fault ends the writer.</summary>

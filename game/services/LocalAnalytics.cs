@@ -53,8 +53,9 @@ public sealed class LocalAnalytics(int maxBytes = 256 * 1024) : IAnalyticsSdk
         {
             try
             {
-                // Whatever takes the file's name but an ordinary file is moved aside, and the record starts a new file.
-                DataFile.ClearAway(path, "The analytics");
+                // Whatever takes the file's name but an ordinary file that this account may write is moved aside, and the
+                // record starts a new file.
+                DataFile.ClearAway(path, "The analytics", FileAccess.Write);
                 if (DataFile.Append(path, line) > maxBytes)
                     DropOlderHalf();
                 isFailing = false;

@@ -34,30 +34,114 @@ public sealed class FaultReportTests
         var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
         var log = Path.Combine(folder, LogFile.Name);
         File.WriteAllText(log, "");
-
-        // Append only: it can grow, but it cannot be moved to make room.
-        Assert.Equal(0, Run("chattr", "+a", log));
         try
         {
-            var file = new LogFile(folder);
-            for (var i = 0; i < 5000; i++)
-                file.Add($"Warning: message {i} {new string('x', 100)}");
+            using (KeepInPlace(folder, log))
+            {
+                var file = new LogFile(folder);
+                for (var i = 0; i < 5000; i++)
+                    file.Add($"Warning: message {i} {new string('x', 100)}");
 
-            Assert.InRange(new FileInfo(log).Length, 200 * 1024, 256 * 1024);
-            Assert.False(File.Exists(Path.Combine(folder, "log.old.txt")));
+                Assert.InRange(new FileInfo(log).Length, 200 * 1024, 256 * 1024);
+                Assert.False(File.Exists(Path.Combine(folder, "log.old.txt")));
+            }
         }
         finally
         {
-            Run("chattr", "-a", log);
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_box_draws_every_character_of_a_fault_in_every_language()
+    {
+        var table = new LocalizationTable(File.ReadAllText(Path.Combine(Platform.ShippedResources, "Localization.csv")));
+        Assert.Equal(15, table.Languages.Count);
+        foreach (var language in table.Languages)
+        {
+            // The game's own words, a damaged file's problem and a folder's name, in each language.
+            var texts = string.Join(' ', table.Keys.Select(key => table.Find(key, language)));
+            var fault = new ResourceException("Table/StageTable", $"refers to {texts}…", file: $"Table/{language}-{texts[..40]}.csv");
+            var shown = FaultWindow.Drawable(FaultWindow.Words(fault));
+
+            Assert.All(shown.EnumerateRunes(), rune => Assert.True(FaultWindow.CanDraw(rune.Value), $"{language}: {rune} U+{rune.Value:X4}"));
+        }
+    }
+
+    [Theory]
+    [InlineData("It refers to url(#a…, outside", "It refers to url(#a..., outside")]
+    [InlineData("Fortschritt beschädigt, «ça» — “quoted” ‘here’", "Fortschritt beschädigt, «ça» - \"quoted\" 'here'")]
+    [InlineData("Tiến độ đã lưu, kayıt değişti", "Tien do dã luu, kayit degisti")]
+    [InlineData("Мимо Щука\r\nодин", "Mimo Shchuka\nodin")]
+    [InlineData("ミモ 米莫", "[U+30DF][U+30E2] [U+7C73][U+83AB]")]
+    public void What_the_box_cannot_draw_becomes_its_nearest_letters_or_its_number(string text, string shown) =>
+        Assert.Equal(shown, FaultWindow.Drawable(text));
+
+    [Fact]
+    public void A_log_that_this_account_may_not_write_is_moved_aside_and_a_fresh_one_written()
+    {
+        var folder = Directory.CreateTempSubdirectory("pebbo-log").FullName;
+        try
+        {
+            var log = Path.Combine(folder, LogFile.Name);
+            OddEntries.Unopenable(log, "another account's log");
+
+            new LogFile(folder).Add("Warning: a message after it");
+
+            var aside = Assert.Single(Directory.GetFiles(folder, LogFile.Name + ".aside-*"));
+            Assert.Equal("another account's log".Length, new FileInfo(aside).Length);
+            var lines = File.ReadAllLines(log);
+            Assert.Contains($"{log} could not be written, since this account may not write it. It is kept as {aside}.", lines[0]);
+            Assert.EndsWith("Warning: a message after it", lines[1]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Lets the file grow but keeps it from being renamed or deleted, by what each system offers the account: a
+    /// handle that shares no deletion on Windows, a folder that the account may not change elsewhere, and for root, whom
+    /// a folder's mode does not stop, the file system's append-only flag.</summary>
+    static IDisposable KeepInPlace(string folder, string file)
+    {
+        if (OperatingSystem.IsWindows())
+            return new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+
+        if (!Environment.IsPrivilegedProcess)
+        {
+            var mode = File.GetUnixFileMode(folder);
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new Undo(() =>
+            {
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(folder, mode);
+            });
+        }
+
+        Assert.SkipUnless(Run("chattr", "+a", file) == 0, "Nothing keeps root from renaming a file here: the file system refuses chattr +a.");
+        return new Undo(() => Run("chattr", "-a", file));
 
         static int Run(string program, params string[] arguments)
         {
-            using var process = System.Diagnostics.Process.Start(program, arguments);
-            process.WaitForExit();
-            return process.ExitCode;
+            try
+            {
+                using var process = System.Diagnostics.Process.Start(
+                    new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+                process.StandardError.ReadToEnd();
+                process.WaitForExit();
+                return process.ExitCode;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return -1;
+            }
         }
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Task = System.Threading.Tasks.Task;
 
 namespace Pebbo.Tests;
@@ -80,6 +79,122 @@ public sealed class DataFileTests : IDisposable
         AssertOutsideUnchanged();
     }
 
+    [Theory]
+    [InlineData("read")]
+    [InlineData("appended to")]
+    [InlineData("locked")]
+    public void An_ordinary_file_that_this_account_cannot_open_is_moved_aside_told_and_replaced(string use)
+    {
+        OddEntries.Unopenable(Entry);
+        var told = new List<string>();
+        void Tell(LogEntry entry) => told.Add(entry.Message);
+        Log.Written += Tell;
+        Log.WrittenOffMainThread += Tell;
+        try
+        {
+            switch (use)
+            {
+                case "read":
+                    Assert.Null(DataFile.ReadOrSetAside(Entry, Bound, "The save"));
+                    break;
+                case "appended to":
+                    DataFile.ClearAway(Entry, "The log", FileAccess.Write);
+                    Assert.Equal(5, DataFile.Append(Entry, "line\n"u8));
+                    break;
+                default:
+                    using (var held = DataFile.Hold(Entry))
+                    {
+                        Assert.NotNull(held);
+                        Assert.Null(DataFile.Hold(Entry));
+                    }
+
+                    break;
+            }
+        }
+        finally
+        {
+            Log.Written -= Tell;
+            Log.WrittenOffMainThread -= Tell;
+        }
+
+        var aside = Assert.Single(Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*"));
+        Assert.Equal("someone else's".Length, new FileInfo(aside).Length);
+        Assert.Contains(told, message => message.Contains(Entry) && message.Contains(aside) && message.Contains("this account may not"));
+    }
+
+    [Fact]
+    public void A_lock_that_a_run_of_another_account_holds_keeps_this_one_out_and_one_it_left_makes_way()
+    {
+        OddEntries.ReadOnlyForThisAccount(Entry);
+
+        using (OddEntries.LockedAsAnotherRun(Entry))
+            Assert.Null(DataFile.Hold(Entry));
+        Assert.Empty(Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*"));
+
+        using var held = DataFile.Hold(Entry);
+        Assert.NotNull(held);
+        Assert.Single(Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*"));
+        Assert.Throws<IOException>(() => OddEntries.LockedAsAnotherRun(Entry).Dispose());
+    }
+
+    public static TheoryData<string, string> Takers => new()
+    {
+        { "an ordinary file", "an ordinary file" },
+        { "an ordinary file", "an empty folder" },
+        { "an ordinary file", "a link to nowhere" },
+        { "a folder", "an empty folder" },
+        { "a folder", "an ordinary file" },
+        { "a link to nowhere", "an ordinary file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Takers))]
+    public void Moving_never_replaces_an_entry_and_moving_aside_takes_the_next_free_name(string kind, string taker)
+    {
+        Put(kind, Entry);
+        var stamps = new[] { DateTime.UtcNow, DateTime.UtcNow.AddSeconds(1) }
+            .Select(time => $"{Entry}.aside-{time.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture)}");
+        var taken = stamps.Append(Path.Combine(Folder, "taken")).ToArray();
+        foreach (var name in taken)
+            Put(taker, name);
+        var before = Fingerprint();
+
+        Assert.Throws<IOException>(() => DataFile.Move(Entry, taken[^1]));
+        Assert.Equal(before, Fingerprint());
+
+        var aside = DataFile.MoveAside(Entry);
+        Assert.Contains(aside, taken.Select(name => name + "-2"));
+        Assert.False(DataFile.EntryExists(Entry));
+        var moved = before.Select(line => line.StartsWith("prefs.json ", StringComparison.Ordinal) ? Path.GetFileName(aside) + line[10..] : line);
+        Assert.Equal(moved.Order(StringComparer.Ordinal), Fingerprint());
+
+        var written = DataFile.WriteNew(taken[^1], "kept"u8);
+        Assert.Equal(taken[^1] + "-2", written);
+        Assert.Equal("kept", File.ReadAllText(written));
+
+        static void Put(string kind, string path)
+        {
+            switch (kind)
+            {
+                case "an ordinary file": File.WriteAllText(path, path); break;
+                case "an empty folder": Directory.CreateDirectory(path); break;
+                case "a folder": Directory.CreateDirectory(Path.Combine(path, "inside")); break;
+                default: OddEntries.Link(path, path + ".gone"); break;
+            }
+        }
+    }
+
+    /// <summary>Each entry of the folder, its kind and what it holds or points at.</summary>
+    string[] Fingerprint() =>
+    [
+        .. new DirectoryInfo(Folder).EnumerateFileSystemInfos().OrderBy(entry => entry.Name, StringComparer.Ordinal).Select(entry => entry switch
+        {
+            { LinkTarget: { } target } => $"{entry.Name} link {target}",
+            DirectoryInfo folder => $"{entry.Name} folder {string.Join(',', folder.EnumerateFileSystemInfos().Select(inner => inner.Name))}",
+            _ => $"{entry.Name} file {File.ReadAllText(entry.FullName)}",
+        }),
+    ];
+
     [Fact]
     public void Appending_adds_to_an_ordinary_file_or_makes_one_and_answers_its_size()
     {
@@ -97,7 +212,7 @@ public sealed class DataFileTests : IDisposable
             File.WriteAllText(Path.Combine(Folder, name), "");
         foreach (var name in stale.Append("notes.tmp"))
             File.SetLastWriteTimeUtc(Path.Combine(Folder, name), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        Process.Start("mkfifo", Path.Combine(Folder, left[^1])).WaitForExit();
+        OddEntries.Pipe(Path.Combine(Folder, left[^1]));
         File.SetLastWriteTimeUtc(Path.Combine(Folder, left[^1]), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
 
         DataFile.DiscardStaleTemporaries(Folder);
@@ -109,10 +224,10 @@ public sealed class DataFileTests : IDisposable
     {
         switch (kind)
         {
-            case "a pipe": Process.Start("mkfifo", Entry).WaitForExit(); break;
-            case "a link to a file outside": File.CreateSymbolicLink(Entry, Outside); break;
-            case "a link to a folder outside": Directory.CreateSymbolicLink(Entry, OutsideFolder); break;
-            case "a link to an endless device": File.CreateSymbolicLink(Entry, "/dev/zero"); break;
+            case "a pipe": OddEntries.Pipe(Entry); break;
+            case "a link to a file outside": OddEntries.Link(Entry, Outside); break;
+            case "a link to a folder outside": OddEntries.FolderLink(Entry, OutsideFolder); break;
+            case "a link to an endless device": OddEntries.Link(Entry, OddEntries.EndlessDevice); break;
             case "a folder": Directory.CreateDirectory(Path.Combine(Entry, "inside")); break;
             case "a file larger than the bound":
                 using (var huge = File.Create(Entry))
@@ -141,6 +256,6 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal(outsideContent, File.ReadAllBytes(Outside));
         Assert.Equal(new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc), File.GetLastWriteTimeUtc(Outside));
         Assert.Empty(Directory.GetFileSystemEntries(OutsideFolder));
-        Assert.True(File.Exists("/dev/zero"));
+        Assert.True(OddEntries.EndlessDeviceIntact);
     }
 }

@@ -69,8 +69,8 @@ public sealed class KeptDrawingsTests : IDisposable
         File.WriteAllText(Path.Combine(older, "0a.drawing"), "an older version's");
         var stranger = Directory.CreateDirectory(Path.Combine(data, "drawings-0.2")).FullName;
         File.WriteAllText(Path.Combine(stranger, "notes.txt"), "not ours");
-        Directory.CreateSymbolicLink(Path.Combine(data, "drawings-0.3"), outside);
-        File.CreateSymbolicLink(Path.Combine(Path.GetDirectoryName(red)!, "1b.drawing"), Path.Combine(outside, "keep.drawing"));
+        OddEntries.FolderLink(Path.Combine(data, "drawings-0.3"), outside);
+        OddEntries.Link(Path.Combine(Path.GetDirectoryName(red)!, "1b.drawing"), Path.Combine(outside, "keep.drawing"));
         try
         {
             Graphics.PruneKeptDrawings([$"<svg xmlns='http://www.w3.org/2000/svg' viewBox='-10 -10 20 20'>{Red}</svg>"]);

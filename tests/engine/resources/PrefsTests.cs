@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Pebbo.Tests;
 
 public sealed class PrefsTests : IDisposable
@@ -158,10 +156,10 @@ public sealed class PrefsTests : IDisposable
             File.Delete(MainFile);
             switch (odd)
             {
-                case "a link to an endless device": File.CreateSymbolicLink(MainFile, "/dev/zero"); break;
-                case "a named pipe": Process.Start("mkfifo", MainFile).WaitForExit(); break;
+                case "a link to an endless device": OddEntries.Link(MainFile, OddEntries.EndlessDevice); break;
+                case "a named pipe": OddEntries.Pipe(MainFile); break;
                 case "a folder": Directory.CreateDirectory(Path.Combine(MainFile, "inside")); break;
-                case "a link to nowhere": File.CreateSymbolicLink(MainFile, MainFile + ".gone"); break;
+                case "a link to nowhere": OddEntries.Link(MainFile, MainFile + ".gone"); break;
                 default:
                     using (var huge = File.Create(MainFile))
                         huge.SetLength(64L << 20);
@@ -173,8 +171,9 @@ public sealed class PrefsTests : IDisposable
         host.Restart();
         Assert.Equal(42, Prefs.GetInt("coins"));
         Assert.Contains("42", File.ReadAllText(MainFile));
-        Assert.Single(Directory.GetFileSystemEntries(host.DataFolder, "prefs.json.damaged-*"));
-        Assert.True(File.Exists("/dev/zero"));
+        Assert.Single(Directory.GetFileSystemEntries(host.DataFolder, "prefs.json.aside-*"));
+        Assert.Empty(Directory.GetFileSystemEntries(host.DataFolder, "prefs.json.damaged-*"));
+        Assert.True(OddEntries.EndlessDeviceIntact);
     }
 
     [Fact]

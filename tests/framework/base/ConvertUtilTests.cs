@@ -47,6 +47,51 @@ public sealed class ConvertUtilTests : HostedTest
         Assert.Equal([5, 1], [codec.Decode("BC"), codec.Decode("AAB")]);
     }
 
+    // The example of CBC-AES128 in NIST SP 800-38A, F.2.1: four blocks of plain text and their cipher text.
+    static readonly byte[] ExampleKey = Convert.FromHexString("2b7e151628aed2a6abf7158809cf4f3c");
+    static readonly byte[] ExampleVector = Convert.FromHexString("000102030405060708090a0b0c0d0e0f");
+    static readonly byte[] ExamplePlain = Convert.FromHexString(
+        "6bc1bee22e409f96e93d7e117393172a" + "ae2d8a571e03ac9c9eb76fac45af8e51" + "30c81c46a35ce411e5fbc1191a0a52ef" + "f69f2445df4f9b17ad2b417be66c3710");
+    static readonly byte[] ExampleCipher = Convert.FromHexString(
+        "7649abac8119b246cee98e9b12e9197d" + "5086cb9b507219ee95db113a917678b2" + "73bed6b8e3c1743b7116e69e22229516" + "3ff1caa1681fac09120eca307586e1a7");
+
+    [Fact]
+    public void The_cipher_gives_the_published_example_and_a_block_of_padding_after_whole_blocks()
+    {
+        using var aes = ConvertUtil.CreateAES(ExampleKey, ExampleVector);
+        using var encryptor = aes.CreateEncryptor();
+        using var decryptor = aes.CreateDecryptor();
+
+        var cipher = encryptor.TransformFinalBlock(ExamplePlain, 0, ExamplePlain.Length);
+
+        Assert.Equal(ExampleCipher, cipher[..ExampleCipher.Length]);
+        Assert.Equal(ExampleCipher.Length + 16, cipher.Length);
+        Assert.Equal(ExamplePlain, decryptor.TransformFinalBlock(cipher, 0, cipher.Length));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_text_of_one_block_is_ciphered_as_each_block_of_the_published_example(int block)
+    {
+        // Fifteen bytes are padded with a single 1 to one block. The vector is chosen so that the block the cipher takes,
+        // the padded text mixed with the vector, is the one it takes in the example: that block of plain text mixed with the
+        // cipher block before it.
+        const string Text = "Pebbo rolls on!";
+        var padded = Encoding.UTF8.GetBytes(Text).Append((byte)1).ToArray();
+        var before = block == 0 ? ExampleVector : ExampleCipher[((block - 1) * 16)..(block * 16)];
+        var vector = new byte[16];
+        for (var i = 0; i < 16; i++)
+            vector[i] = (byte)(padded[i] ^ ExamplePlain[block * 16 + i] ^ before[i]);
+
+        var cipherText = ConvertUtil.Encrypt(Text, ExampleKey, vector);
+
+        Assert.Equal(Convert.ToBase64String(ExampleCipher[(block * 16)..((block + 1) * 16)]), cipherText);
+        Assert.Equal(Text, ConvertUtil.Decrypt(cipherText, ExampleKey, vector));
+    }
+
     [Theory]
     [InlineData(16, 0)]
     [InlineData(16, 1)]
@@ -54,19 +99,17 @@ public sealed class ConvertUtilTests : HostedTest
     [InlineData(32, 16)]
     [InlineData(32, 17)]
     [InlineData(16, 1000)]
-    public void The_cipher_text_is_the_blocks_of_the_key_given_at_every_key_size_and_length(int keyBytes, int length)
+    public void Any_text_comes_back_at_every_key_size_and_length_padded_to_the_next_whole_block(int keyBytes, int length)
     {
         var random = new Random(keyBytes * 1000 + length);
         var (key, iv) = (new byte[keyBytes], new byte[16]);
         random.NextBytes(key);
         random.NextBytes(iv);
         var text = new string([.. Enumerable.Range(0, length).Select(_ => (char)random.Next('a', 'z' + 1))]);
-        using var system = Aes.Create();
-        system.Key = key;
 
         var cipherText = ConvertUtil.Encrypt(text, key, iv);
 
-        Assert.Equal(text == "" ? "" : Convert.ToBase64String(system.EncryptCbc(Encoding.UTF8.GetBytes(text), iv)), cipherText);
+        Assert.Equal(text == "" ? 0 : (length / 16 + 1) * 16, Convert.FromBase64String(cipherText).Length);
         Assert.Equal(text, ConvertUtil.Decrypt(cipherText, key, iv));
     }
 

@@ -66,8 +66,10 @@ public sealed partial class DamagedSaveTests : HostedTest
         Assert.Equal(good, File.ReadAllBytes(SpareFile));
         foreach (var (file, bytes) in damaged)
         {
-            var aside = Assert.Single(Directory.GetFileSystemEntries(Host.DataFolder, Path.GetFileName(file) + ".damaged-*"));
-            Assert.Matches(@"\.damaged-\d{8}T\d{6}Z$", aside);
+            // A copy of what was read is kept as damaged; an entry that could not be read is moved aside unread.
+            var kept = bytes is [] ? "aside" : "damaged";
+            var aside = Assert.Single(Directory.GetFileSystemEntries(Host.DataFolder, $"{Path.GetFileName(file)}.{kept}-*"));
+            Assert.Matches($@"\.{kept}-\d{{8}}T\d{{6}}Z$", aside);
             if (bytes is [])
                 Assert.True(Directory.Exists(aside));
             else
