@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 
@@ -17,13 +19,52 @@ public static unsafe class FaultWindow
         var line = message.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal);
         Console.Error.WriteLine(line);
         LogFile.Write($"Error: {line}");
-        _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Drawable(message), null);
+        if (OperatingSystem.IsWindows())
+            _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+        else if (!ShownByTheDesktop(message))
+            _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Drawable(message), null);
     }
 
-    /// <summary>The text as the box can draw it. Where no dialog program is installed, the box draws with the X server's
+    /// <summary>Shows the words in the desktop's own dialog, which draws every character with the desktop's fonts, a
+    /// player's name in a path among them, and waits for the player to close it.</summary>
+    /// <returns>False where the desktop has no such dialog program or it could not open.</returns>
+    static bool ShownByTheDesktop(string message)
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+            return false;
+        try
+        {
+            var start = new ProcessStartInfo(Dialog, ["--error", "--no-markup", "--no-wrap", "--title", Title, "--text", message])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var dialog = Process.Start(start);
+            if (dialog is null)
+                return false;
+            dialog.OutputDataReceived += (_, _) => { };
+            dialog.ErrorDataReceived += (_, _) => { };
+            dialog.BeginOutputReadLine();
+            dialog.BeginErrorReadLine();
+            dialog.WaitForExit();
+
+            // Closed by its button or by the window's own; any other code means that it could not show.
+            return dialog.ExitCode is 0 or 1;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The desktop's dialog program, found on the path, that many desktops of Linux have.</summary>
+    const string Dialog = "zenity";
+
+    /// <summary>The text as SDL's box can draw it. Where no dialog program is installed, the box draws with the X server's
     /// own fonts, which on many systems hold only the Latin-1 letters, and any other character comes out as others ("…" as
     /// "!D"). So the box is given only those: a character beyond them becomes the nearest that are, its letters without
-    /// their marks, a spelling of a Cyrillic letter, or else its number. Standard error and the log keep the text as it is.</summary>
+    /// their marks, a spelling of a Cyrillic letter, or else its number. Standard error and the log keep the text as it is,
+    /// and the desktop's dialog and Windows' box, which draw every character, are given it so.</summary>
     public static string Drawable(string text)
     {
         var shown = new StringBuilder(text.Length);
