@@ -21,17 +21,19 @@ public static unsafe class FaultWindow
         LogFile.Write($"Error: {line}");
         if (OperatingSystem.IsWindows())
             _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
-        else if (!ShownByTheDesktop(message))
+        else if (HasDisplay() && !ShownByTheDesktop(message))
             _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Drawable(message), null);
     }
+
+    /// <summary>Without a display nothing can show a box, and the words on standard error are all that is said.</summary>
+    static bool HasDisplay() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
 
     /// <summary>Shows the words in the desktop's own dialog, which draws every character with the desktop's fonts, a
     /// player's name in a path among them, and waits for the player to close it.</summary>
     /// <returns>False where the desktop has no such dialog program or it could not open.</returns>
     static bool ShownByTheDesktop(string message)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
-            return false;
         try
         {
             var start = new ProcessStartInfo(Dialog, ["--error", "--no-markup", "--no-wrap", "--title", Title, "--text", message])
