@@ -44,14 +44,24 @@ public static unsafe class FaultWindow
             using var dialog = Process.Start(start);
             if (dialog is null)
                 return false;
+            var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
             dialog.OutputDataReceived += (_, _) => { };
-            dialog.ErrorDataReceived += (_, _) => { };
+            dialog.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is { Length: > 0 } words && said.Count < 8)
+                    said.Enqueue(words);
+            };
             dialog.BeginOutputReadLine();
             dialog.BeginErrorReadLine();
             dialog.WaitForExit();
 
-            // Closed by its button or by the window's own; any other code means that it could not show.
-            return dialog.ExitCode is 0 or 1;
+            // Closed by its button, or by the window's own, which answers as the program does when it cannot reach the
+            // display; any other code means that it could not show either.
+            var unreached = said.Any(line => line.Contains("cannot open display", StringComparison.OrdinalIgnoreCase));
+            if (dialog.ExitCode is 0 || dialog.ExitCode is 1 && !unreached)
+                return true;
+            LogFile.Write($"Warning: the desktop's dialog could not show the fault (exit code {dialog.ExitCode}): {string.Join(" ", said)}");
+            return false;
         }
         catch (Win32Exception)
         {
