@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Pebbo.Desktop;
 using Task = System.Threading.Tasks.Task;
 
-NativeLibraries.LookInTheirFolder();
 FatalFaults.Watch();
 Memory.SetUpAllocator();
 if ((Play() ?? (FatalFaults.Stopped is { } late ? FaultWindow.Words(late) : null)) is not { } fault)

@@ -10,8 +10,8 @@ public sealed partial record PackageVerb
 {
     public const string LicenceFolder = "licences";
 
-    /// <summary>The index in the licence folder: one line for each file of the folder, and for each library inside the
-    /// game, with the licence texts that it comes under.</summary>
+    /// <summary>The index in the licence folder: one line for each file of the folder, with the licence texts that it comes
+    /// under.</summary>
     public const string LicenceIndex = "README.txt";
 
     /// <summary>What the game ships of its own, under no licence of another.</summary>
@@ -22,9 +22,6 @@ public sealed partial record PackageVerb
 
     /// <summary>The licence of the ICU in the Linux folder, as its system gave it.</summary>
     const string IcuLicence = "ICU.txt";
-
-    /// <summary>The folder of the native libraries, which the game looks in.</summary>
-    const string NativeFolder = Desktop.NativeLibraries.Folder;
 
     /// <summary>Work that a package carries inside it under a licence of its own, which its texts do not give.</summary>
     static readonly Dictionary<string, (string Name, string Licence, string Holder)[]> CarriedWork = new(StringComparer.OrdinalIgnoreCase)
@@ -53,7 +50,7 @@ public sealed partial record PackageVerb
         var assets = JsonNode.Parse(File.ReadAllText(assetsFile))!;
         var cache = assets["packageFolders"]!.AsObject().Select(folder => folder.Key).First();
         var licences = Directory.CreateDirectory(Path.Combine(place, LicenceFolder)).FullName;
-        var game = OperatingSystem.IsWindows() || runtime.StartsWith("win", StringComparison.Ordinal) ? "Pebbo.exe" : "Pebbo";
+        var launcher = runtime.StartsWith("win", StringComparison.Ordinal) ? "Pebbo.exe" : "Pebbo";
         var index = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
         var missing = new List<string>();
 
@@ -80,8 +77,7 @@ public sealed partial record PackageVerb
             return file;
         }
 
-        // Each package of the publish, with the files it put into the folder: its libraries inside the game, its native
-        // ones in the folder of their own.
+        // Each package of the publish, with the files it put into the game's folder.
         foreach (var (key, package) in assets["targets"]![$"net10.0/{runtime}"]!.AsObject())
         {
             if ((string?)package!["type"] != "package")
@@ -107,38 +103,40 @@ public sealed partial record PackageVerb
             foreach (var asset in (string[])["runtime", "native"])
             {
                 foreach (var (path, _) in package[asset]?.AsObject() ?? [])
-                    Ships(ShippedAs(game, asset, path), texts);
+                    Ships(ShippedAs(path), texts);
             }
             foreach (var (path, target) in package["runtimeTargets"]?.AsObject() ?? [])
             {
                 if ((string?)target!["rid"] == runtime)
-                    Ships(ShippedAs(game, (string)target["assetType"]!, path), texts);
+                    Ships(ShippedAs(path), texts);
             }
         }
 
-        // The runtime: the executable that starts the game, its libraries inside it and its native ones beside them.
+        // The runtime: the launcher that starts the game is its program, and its files lie beside the game's.
         var runtimePack = (string)assets["project"]!["frameworks"]!["net10.0"]!["downloadDependencies"]!.AsArray()
             .Select(pack => pack!["name"]!.GetValue<string>())
             .Single(pack => pack == $"Microsoft.NETCore.App.Runtime.{runtime}")!;
         var packFolder = Directory.EnumerateDirectories(Path.Combine(cache, runtimePack.ToLowerInvariant())).Order().Last();
         var runtimeTexts = PackageTexts(packFolder, runtimePack, licences);
         Ships($"package {runtimePack}/{Path.GetFileName(packFolder)}", runtimeTexts);
-        Ships(game, runtimeTexts);
+        Ships(launcher, runtimeTexts);
         foreach (var file in XDocument.Load(Path.Combine(packFolder, "data", "RuntimeList.xml")).Root!.Elements("File"))
-            Ships(ShippedAs(game, (string)file.Attribute("Type")! == "Managed" ? "runtime" : "native", (string)file.Attribute("Path")!), runtimeTexts);
+            Ships(ShippedAs((string)file.Attribute("Path")!), runtimeTexts);
 
-        // The game's own libraries, and what they carry of others.
+        // The game's own libraries and the files that tell the runtime how to start it, and what the libraries carry of
+        // others.
         foreach (var (key, project) in assets["targets"]![$"net10.0/{runtime}"]!.AsObject())
         {
             if ((string?)project!["type"] == "project")
-                Ships(ShippedAs(game, "runtime", $"{key[..key.IndexOf('/')]}.dll"), [OwnWork]);
+                Ships(ShippedAs($"{key[..key.IndexOf('/')]}.dll"), [OwnWork]);
         }
-        Ships(ShippedAs(game, "runtime", "Pebbo.dll"), [OwnWork]);
+        foreach (var own in (string[])["Pebbo.dll", "Pebbo.deps.json", "Pebbo.runtimeconfig.json"])
+            Ships(ShippedAs(own), [OwnWork]);
         foreach (var (library, works) in EmbeddedWork)
-            Ships(ShippedAs(game, "runtime", library), works.Select(work => Standard(work.Name, work.Licence, work.Holder)).Where(text => text.Length > 0));
+            Ships(ShippedAs(library), works.Select(work => Standard(work.Name, work.Licence, work.Holder)).Where(text => text.Length > 0));
 
         // The typefaces of the game's data, each beside its licence, which is gathered here too.
-        var fonts = Path.Combine(place, "Resources", "Fonts");
+        var fonts = Path.Combine(place, GameFolder, "Resources", "Fonts");
         foreach (var font in Directory.EnumerateFiles(fonts, "*.ttf"))
         {
             var family = Path.GetFileName(font).Split('-')[0];
@@ -148,18 +146,19 @@ public sealed partial record PackageVerb
                 File.Copy(licence, Path.Combine(licences, text), overwrite: true);
             else
                 missing.Add($"{Path.GetFileName(font)}: no {family}-OFL.txt beside it");
-            Ships($"Resources/Fonts/{Path.GetFileName(font)}", [text]);
+            Ships($"{GameFolder}/Resources/Fonts/{Path.GetFileName(font)}", [text]);
         }
 
         // The ICU of the Linux folder, whose licence came with it.
-        var natives = Path.Combine(place, NativeFolder);
-        foreach (var icu in Directory.EnumerateFiles(natives, "libicu*"))
-            Ships($"{NativeFolder}/{Path.GetFileName(icu)}", File.Exists(Path.Combine(licences, IcuLicence)) ? [IcuLicence] : []);
+        var files = Path.Combine(place, GameFolder);
+        foreach (var icu in Directory.EnumerateFiles(files, "libicu*"))
+            Ships(ShippedAs(icu), File.Exists(Path.Combine(licences, IcuLicence)) ? [IcuLicence] : []);
 
-        // Only what is in the folder, or inside its game, is named; and all that is in the folder of native libraries is.
-        foreach (var native in Directory.EnumerateFiles(natives))
-            Ships($"{NativeFolder}/{Path.GetFileName(native)}", []);
-        foreach (var file in index.Keys.Where(file => !file.StartsWith("package ", StringComparison.Ordinal) && !file.StartsWith(game + "/", StringComparison.Ordinal)).ToList())
+        // Only what is in the folder is named; and every file of the game's folder is, but for its data, which is the game's
+        // own.
+        foreach (var file in Directory.EnumerateFiles(files))
+            Ships(ShippedAs(file), []);
+        foreach (var file in index.Keys.Where(file => !file.StartsWith("package ", StringComparison.Ordinal)).ToList())
         {
             if (!File.Exists(Path.Combine(place, file)))
                 index.Remove(file);
@@ -172,8 +171,7 @@ public sealed partial record PackageVerb
 
         File.WriteAllLines(Path.Combine(licences, LicenceIndex), [
             "The licences of what this folder holds, in the files beside this one. Each line below names a file of the",
-            $"folder, a library inside the game (as \"{game}/\" and its name) or a package that the game is made of, and",
-            "the licence texts that it comes under.",
+            "folder or a package that the game is made of, and the licence texts that it comes under.",
             "",
             .. index.Select(entry => $"{entry.Key}: {string.Join(", ", entry.Value)}"),
         ]);
@@ -192,8 +190,8 @@ public sealed partial record PackageVerb
         return [text];
     }
 
-    /// <summary>Where a file of a package ends up: a library inside the game, or a native one in the folder of its own.</summary>
-    static string? ShippedAs(string game, string asset, string path) =>
-        Path.GetFileName(path) == "_._" ? null :
-        asset == "native" ? $"{NativeFolder}/{Path.GetFileName(path)}" : $"{game}/{Path.GetFileName(path)}";
+    /// <summary>Where a file of a package ends up: in the game's folder, as the publish lays every file of the runtime and
+    /// the packages.</summary>
+    static string? ShippedAs(string path) =>
+        Path.GetFileName(path) == "_._" ? null : $"{GameFolder}/{Path.GetFileName(path)}";
 }

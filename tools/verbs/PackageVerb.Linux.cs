@@ -79,15 +79,13 @@ public sealed partial record PackageVerb
 
     static void ShipIcu(string place, Icu icu)
     {
-        var natives = Path.Combine(place, NativeFolder);
+        // The runtime loads the version that the game names from beside itself, and each library finds the others there too,
+        // not among the system's.
+        var game = Path.Combine(place, GameFolder);
         foreach (var library in (string[])["libicudata", "libicuuc", "libicui18n"])
-            File.Copy(Path.Combine(icu.Folder, $"{library}.so.{icu.Version}"), Path.Combine(natives, $"{library}.so.{icu.Version}"));
-
-        // Each library finds the others beside itself, not among the system's; and the game, whose runtime loads ICU before
-        // any of the game's code runs, finds it and the other native libraries in their folder first.
+            File.Copy(Path.Combine(icu.Folder, $"{library}.so.{icu.Version}"), Path.Combine(game, $"{library}.so.{icu.Version}"));
         foreach (var library in (string[])["libicuuc", "libicui18n"])
-            RunPatchelf("--set-rpath", "$ORIGIN", Path.Combine(natives, $"{library}.so.{icu.Version}"));
-        RunPatchelf("--set-rpath", $"$ORIGIN/{NativeFolder}", Path.Combine(place, "Pebbo"));
+            RunPatchelf("--set-rpath", "$ORIGIN", Path.Combine(game, $"{library}.so.{icu.Version}"));
 
         File.Copy(icu.Licence, Path.Combine(Directory.CreateDirectory(Path.Combine(place, LicenceFolder)).FullName, IcuLicence));
     }
@@ -199,7 +197,9 @@ public sealed partial record PackageVerb
     static string LinuxReadme(string place)
     {
         var (c, cpp) = (new Version(2, 0), new Version(3, 4));
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(place, NativeFolder)).Append(Path.Combine(place, "Pebbo")))
+        var programs = Directory.EnumerateFiles(Path.Combine(place, GameFolder))
+            .Where(file => Path.GetExtension(file) is not (".dll" or ".json"));
+        foreach (var file in programs.Append(Path.Combine(place, "Pebbo")))
         {
             var text = Encoding.Latin1.GetString(File.ReadAllBytes(file));
             foreach (Match named in LibraryVersion().Matches(text))
@@ -231,8 +231,8 @@ public sealed partial record PackageVerb
             launcher does not tell the entry where it lies, it starts the game that add-to-menu.sh last put into
             the menu.
 
-            The libraries that the game needs lie in the folder "lib", and its own data in "Resources"; leave
-            both beside it.
+            The game itself, with its runtime, its libraries and its data, lies in the folder "lib"; leave it
+            beside "Pebbo", which starts it.
 
             Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
             or pauses; F11 or Alt+Enter switches full screen.

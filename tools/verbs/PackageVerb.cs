@@ -13,8 +13,10 @@ public sealed partial record PackageVerb() : Verb(
     const string Project = "desktop/Pebbo.csproj";
     const string Icon = "Resources/Art/Brand/icon.svg";
 
-    /// <summary>At most this many entries at the top of a folder: what a player starts and reads, the game's data and the
-    /// folder of its libraries.</summary>
+    /// <summary>The folder beneath the top that holds the game, its runtime, its libraries and its data.</summary>
+    public const string GameFolder = "lib";
+
+    /// <summary>At most this many entries at the top of a folder: what a player starts and reads, and the game's folder.</summary>
     public const int MostEntriesAtTop = 8;
 
     public override int Run(string[] arguments)
@@ -34,13 +36,11 @@ public sealed partial record PackageVerb() : Verb(
             if (!Publish(root, runtime, place, building, linux && icu is { } found ? found.Version : null))
                 return Failed;
 
-            // Symbols are for the people who work on the game; the native libraries go into a folder of their own, so
-            // that the top of the folder shows what to start.
-            foreach (var symbols in Directory.EnumerateFiles(place, "*.pdb"))
+            // Symbols are for the people who work on the game, and the folder's launcher stands in for the game's own.
+            var game = Path.Combine(place, GameFolder);
+            foreach (var symbols in Directory.EnumerateFiles(game, "*.pdb"))
                 File.Delete(symbols);
-            var natives = Directory.CreateDirectory(Path.Combine(place, NativeFolder)).FullName;
-            foreach (var file in Directory.EnumerateFiles(place).Where(file => Path.GetFileName(file) is not ("Pebbo" or "Pebbo.exe")))
-                File.Move(file, Path.Combine(natives, Path.GetFileName(file)));
+            File.Delete(Path.Combine(game, linux ? "Pebbo" : "Pebbo.exe"));
 
             if (linux)
                 DressLinux(root, place, icu ?? throw new IOException("The Linux folder is made on Linux, whose ICU it carries."));
@@ -62,19 +62,22 @@ public sealed partial record PackageVerb() : Verb(
         return Succeeded;
     }
 
-    /// <summary>The game is one executable holding the runtime and every managed library, each compiled ahead as in a build,
-    /// with the native libraries beside it; <paramref name="icu"/> names the ICU that the folder carries.</summary>
+    /// <summary>The game with its runtime, every library compiled ahead as in a build, in the folder beneath the top, and the
+    /// launcher that starts it at the top; <paramref name="icu"/> names the ICU that the folder carries. Bundled into one
+    /// executable with the runtime, the game started about a tenth of a second later.</summary>
     static bool Publish(string root, string runtime, string place, string building, string? icu)
     {
         Console.WriteLine($"Making {Path.GetFileName(place)}...");
+        var windows = runtime.StartsWith("win", StringComparison.Ordinal);
         var start = new ProcessStartInfo("dotnet", [
             "publish", Path.Combine(root, Project), "-c", "Release", "-r", runtime, "--self-contained",
-            "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=false",
             // Each library compiled ahead on its own, as in a build: compiled together they start no quicker and take
             // 10 MB more at the title.
             "-p:PublishReadyToRunComposite=false",
+            $"-p:PlayersLauncher={Path.Combine(place, windows ? "Pebbo.exe" : "Pebbo")}",
+            $"-p:PlayersLauncherGame={GameFolder}{(windows ? '\\' : '/')}Pebbo.dll",
             .. icu is null ? (string[])[] : [$"-p:AppLocalIcu={icu}"],
-            "-o", place, "--artifacts-path", building, "-v", "quiet", "-nologo",
+            "-o", Path.Combine(place, GameFolder), "--artifacts-path", building, "-v", "quiet", "-nologo",
         ]);
         using var publish = Process.Start(start) ?? throw new IOException("dotnet could not be started.");
         publish.WaitForExit();
@@ -100,8 +103,8 @@ public sealed partial record PackageVerb() : Verb(
         Windows 10 or 11 with a graphics driver that has OpenGL.
 
         To play, double-click "Pebbo.exe" in this folder. Windows may ask once whether to run a program
-        from the internet. The libraries that it needs lie in the folder "lib", and the game's own data in
-        "Resources"; leave both beside it.
+        from the internet. The game itself, with its runtime, its libraries and its data, lies in the folder
+        "lib"; leave it beside "Pebbo.exe", which starts it.
 
         Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
         or pauses; F11 or Alt+Enter switches full screen.
