@@ -168,6 +168,27 @@ public static partial class DataFile
             SetAsideAndReport(path, what, odd);
     }
 
+    /// <summary>A folder of the data folder's own at the path, made where there is none: whatever else takes the name, a
+    /// link to a folder included, is moved aside first, so that nothing is written through it. Answers whether the folder
+    /// is there.</summary>
+    public static bool MakeFolder(string path)
+    {
+        try
+        {
+            if (EntryExists(path) && !IsOwnFolder(path))
+                MoveAside(path);
+            Directory.CreateDirectory(path);
+            return IsOwnFolder(path);
+        }
+        catch (Exception fault) when (IsFileFault(fault))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether a folder, not a link to one, is at the path.</summary>
+    public static bool IsOwnFolder(string path) => new DirectoryInfo(path) is { Exists: true, LinkTarget: null };
+
     /// <summary>Moves whatever is at the path, without following it, to a free name beside it of the time and the word
     /// <c>aside</c>, which it answers.</summary>
     public static string MoveAside(string path) => MoveToFreeName(path, StampedName(path, "aside"));

@@ -37,15 +37,15 @@ static class KeptDrawings
     }
 
     /// <summary>Whether any drawing is kept.</summary>
-    public static bool Any => folder is { } place && IsOwnFolder(place);
+    public static bool Any => folder is { } place && DataFile.IsOwnFolder(place);
 
     /// <summary>Whether a drawing of the text is kept, without reading it.</summary>
-    public static bool Has(string svg) => folder is { } place && IsOwnFolder(place) && new FileInfo(FileOf(place, svg)) is { Exists: true, LinkTarget: null };
+    public static bool Has(string svg) => folder is { } place && DataFile.IsOwnFolder(place) && new FileInfo(FileOf(place, svg)) is { Exists: true, LinkTarget: null };
 
     /// <summary>The drawing kept for a text, or null when there is none that is whole.</summary>
     public static SKPicture? Find(string svg)
     {
-        if (folder is not { } place || !IsOwnFolder(place))
+        if (folder is not { } place || !DataFile.IsOwnFolder(place))
             return null;
 
         var file = FileOf(place, svg);
@@ -112,11 +112,11 @@ static class KeptDrawings
             var named = art.Select(svg => Path.GetFileName(FileOf(place, svg))).ToHashSet(StringComparer.Ordinal);
             foreach (var other in Directory.EnumerateDirectories(dataFolder, "drawings-*"))
             {
-                if (other != place && IsOwnFolder(other) && Empty(other, _ => false))
+                if (other != place && DataFile.IsOwnFolder(other) && Empty(other, _ => false))
                     Directory.Delete(other);
             }
 
-            if (IsOwnFolder(place))
+            if (DataFile.IsOwnFolder(place))
                 Empty(place, named.Contains);
         }
         catch (Exception fault) when (DataFile.IsFileFault(fault))
@@ -144,9 +144,7 @@ static class KeptDrawings
     {
         try
         {
-            ClearAway(place);
-            Directory.CreateDirectory(place);
-            if (IsOwnFolder(place))
+            if (DataFile.MakeFolder(place))
                 DataFile.Write(file, bytes);
         }
         catch (Exception fault) when (DataFile.IsFileFault(fault))
@@ -160,15 +158,13 @@ static class KeptDrawings
     {
         try
         {
-            if (DataFile.EntryExists(place) && !IsOwnFolder(place))
+            if (DataFile.EntryExists(place) && !DataFile.IsOwnFolder(place))
                 DataFile.MoveAside(place);
         }
         catch (Exception fault) when (DataFile.IsFileFault(fault))
         {
         }
     }
-
-    static bool IsOwnFolder(string place) => new DirectoryInfo(place) is { Exists: true, LinkTarget: null };
 
     static string FileOf(string place, string svg) =>
         Path.Combine(place, Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(svg))) + Extension);

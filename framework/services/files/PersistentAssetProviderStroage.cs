@@ -9,7 +9,8 @@ public sealed class PersistentAssetProviderStroage : PersistentAssetProviderImpl
 
     public override bool IsExists(string path) => File.Exists(GetRealPath(path));
 
-    public override void CreateDirectory(string path) => Directory.CreateDirectory(GetRealPath(path));
+    /// <summary>A folder of the data folder's own: whatever else takes its name, a link included, is moved aside.</summary>
+    public override void CreateDirectory(string path) => DataFile.MakeFolder(GetRealPath(path));
 
     public override void RemoveFile(string filepath)
     {

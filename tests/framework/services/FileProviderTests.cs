@@ -34,6 +34,30 @@ public sealed class FileProviderTests
     }
 
     [Fact]
+    public void A_folder_is_made_of_the_data_folder_s_own_and_never_through_a_link_or_a_file_of_its_name()
+    {
+        using var host = new HeadlessHost();
+        var files = PersistentAssetProvider.impl;
+        var outside = Directory.CreateTempSubdirectory();
+        OddEntries.FolderLink(files.GetRealPath("linked"), outside.FullName);
+        File.WriteAllText(files.GetRealPath("plain"), "kept");
+
+        foreach (var name in (string[])["linked", "plain", "fresh", "fresh"])
+        {
+            files.CreateDirectory(name);
+            files.WriteText($"{name}/inner", name);
+            Assert.True(DataFile.IsOwnFolder(files.GetRealPath(name)), name);
+            Assert.Equal(name, files.ReadText($"{name}/inner"));
+        }
+
+        Assert.Empty(outside.EnumerateFileSystemInfos());
+        var aside = Directory.GetFileSystemEntries(host.DataFolder, "*.aside-*").Select(Path.GetFileName).Order().ToArray();
+        Assert.Collection(aside, linked => Assert.StartsWith("linked.aside-", linked), plain => Assert.StartsWith("plain.aside-", plain));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(host.DataFolder, aside[1]!)));
+        outside.Delete();
+    }
+
+    [Fact]
     public void A_template_is_copied_under_its_own_name_and_what_is_missing_is_logged()
     {
         using var host = new HeadlessHost(new Catalog().Add("Things/Box", () => new SceneObject("Box")));
