@@ -90,7 +90,7 @@ public static partial class DataFile
                 return false;
             if (error != Unsupported && error != NotImplemented)
                 throw new IOException(Marshal.GetPInvokeErrorMessage(error));
-            return IsFolderItself(from) ? RenameFolderOverOwn(from, to) : LinkThenUnlink(from, to);
+            return IsOwnFolder(from) ? RenameFolderOverOwn(from, to) : LinkThenUnlink(from, to);
         }
 
         /// <summary>Where the file system refuses the flag: a second name that the system makes only when it is free, then
@@ -127,8 +127,6 @@ public static partial class DataFile
             rmdir(to);
             throw new IOException(Marshal.GetPInvokeErrorMessage(failure));
         }
-
-        static bool IsFolderItself(string path) => new DirectoryInfo(path) is { Exists: true, LinkTarget: null };
 
         static int ModeOf(SafeFileHandle file)
         {

@@ -245,7 +245,7 @@ public static partial class DataFile
             return Native.RenameUnlessTaken(path, to);
         try
         {
-            if (new DirectoryInfo(path) is { Exists: true, LinkTarget: null })
+            if (IsOwnFolder(path))
                 Directory.Move(path, to);
             else
                 File.Move(path, to, overwrite: false);

@@ -64,7 +64,7 @@ public sealed record PrefsCopies(
     public bool MayAllHaveLost(string key)
     {
         var place = new PrefsPlace(0, key);
-        return !AllDamaged ? false : new[] { Main, Spare }.Select((copy, index) => copy is null
+        return AllDamaged && new[] { Main, Spare }.Select((copy, index) => copy is null
             || index < Gaps.Count && Gaps[index].Any(gap => gap.Holds(place))).All(lost => lost);
     }
 

@@ -21,8 +21,8 @@ public sealed class PersistentAssetProviderStroage : PersistentAssetProviderImpl
     /// <summary>Deletes the ordinary files of a folder of the data folder's own, never those of a folder that a link leads to.</summary>
     public override void RemoveFiles(string path)
     {
-        if (new DirectoryInfo(GetRealPath(path)) is { Exists: true, LinkTarget: null } folder)
-            Array.ForEach(Directory.GetFiles(folder.FullName), DataFile.Discard);
+        if (GetRealPath(path) is var folder && DataFile.IsOwnFolder(folder))
+            Array.ForEach(Directory.GetFiles(folder), DataFile.Discard);
     }
 
     public override string? ReadText(string filepath) => WholeFile.ToText(ReadBytes(filepath));
