@@ -56,11 +56,12 @@ public sealed partial record PackageVerb
         }
     }
 
-    /// <summary>The ICU libraries that a runtime formats with, their version and their licence.</summary>
-    sealed record Icu(string Folder, string Version, string Licence);
+    /// <summary>The ICU libraries that a runtime formats with, and their version.</summary>
+    sealed record Icu(string Folder, string Version);
 
-    /// <summary>The ICU that this tool's runtime formats with goes into the Linux folder, with its licence, and the game is
-    /// built to load it from there: it then needs no ICU of the system, and formats as its tests did.</summary>
+    /// <summary>The ICU that this tool's runtime formats with goes into the Linux folder, and the game is built to load it
+    /// from there: it then needs no ICU of the system, and formats as its tests did. Its licence is the one kept for its
+    /// version, which the licences are gathered from.</summary>
     static Icu FindIcu()
     {
         // Comparing in a culture loads ICU, which the process then has mapped.
@@ -70,11 +71,7 @@ public sealed partial record PackageVerb
             .FirstOrDefault(file => Path.GetFileName(file).StartsWith("libicuuc.so.", StringComparison.Ordinal))
             ?? throw new IOException("This runtime formats without ICU, so there is none to put into the Linux folder.");
         var version = Path.GetFileName(common)["libicuuc.so.".Length..];
-        var folder = Path.GetDirectoryName(common)!;
-        var major = version.Split('.')[0];
-        var licence = ((string[])[$"/usr/share/doc/libicu{major}/copyright", "/usr/share/licenses/icu/LICENSE", "/usr/share/licenses/libicu/LICENSE"])
-            .FirstOrDefault(File.Exists) ?? throw new IOException($"The licence of the ICU in {folder} was not found.");
-        return new(folder, version, licence);
+        return new(Path.GetDirectoryName(common)!, version);
     }
 
     static void ShipIcu(string place, Icu icu)
@@ -86,8 +83,6 @@ public sealed partial record PackageVerb
             File.Copy(Path.Combine(icu.Folder, $"{library}.so.{icu.Version}"), Path.Combine(game, $"{library}.so.{icu.Version}"));
         foreach (var library in (string[])["libicuuc", "libicui18n"])
             RunPatchelf("--set-rpath", "$ORIGIN", Path.Combine(game, $"{library}.so.{icu.Version}"));
-
-        File.Copy(icu.Licence, Path.Combine(Directory.CreateDirectory(Path.Combine(place, LicenceFolder)).FullName, IcuLicence));
     }
 
     static void RunPatchelf(params string[] arguments)
