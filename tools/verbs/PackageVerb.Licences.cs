@@ -161,7 +161,8 @@ public sealed partial record PackageVerb
                 Ships(file, under);
         }
 
-        // The runtime: its program starts the game, and its files lie beside the game's.
+        // The runtime: its program starts the game, from the folder's top or from beside the game, and its files lie beside
+        // the game's.
         var runtimePack = assets["project"]!["frameworks"]!["net10.0"]!["downloadDependencies"]!.AsArray()
             .Single(pack => (string?)pack!["name"] == $"Microsoft.NETCore.App.Runtime.{runtime}")!;
         var (packName, packVersion) = ((string)runtimePack["name"]!, ((string)runtimePack["version"]!).Trim('[', ']').Split(',')[0].Trim());
@@ -173,6 +174,7 @@ public sealed partial record PackageVerb
         packages[$"{packName}/{packVersion}"] = ([.. runtimeTexts], runtimeFiles);
         foreach (var file in runtimeFiles)
             Ships(file, runtimeTexts);
+        // The launcher at the top is the runtime's program.
         Ships(launcher, runtimeTexts);
 
         // The game's own libraries and the files that tell the runtime how to start it, and what the libraries carry of
