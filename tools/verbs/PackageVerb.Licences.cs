@@ -71,7 +71,7 @@ public sealed partial record PackageVerb
     /// <summary>Writes the licence texts and the index for a folder just published for <paramref name="runtime"/>, and
     /// names what has no text: a file that no package, runtime or kept licence claims and that is not the game's own, a
     /// package whose licence is neither shipped nor among the standard texts, a library of a version with no kept text.</summary>
-    static List<string> GatherLicences(string root, string assetsFile, string runtime, string place)
+    public static List<string> GatherLicences(string root, string assetsFile, string runtime, string place)
     {
         var assets = JsonNode.Parse(File.ReadAllText(assetsFile))!;
         // A package may lie in any of the folders NuGet restores from: the first is where it puts new ones, the others are
@@ -186,7 +186,7 @@ public sealed partial record PackageVerb
         }
         foreach (var own in (string[])["Pebbo.dll", "Pebbo.deps.json", "Pebbo.runtimeconfig.json"])
             Ships(ShippedAs(own), [OwnWork]);
-        foreach (var (library, works) in EmbeddedWork)
+        foreach (var (library, works) in EmbeddedWork.Where(work => File.Exists(Path.Combine(place, ShippedAs(work.Key)!))))
             Ships(ShippedAs(library), works.Select(work => Standard(work.Name, work.Licence, work.Holder)).Where(text => text.Length > 0));
 
         // The typefaces of the game's data, each beside its licence, which is gathered here too.
