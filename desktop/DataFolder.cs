@@ -44,7 +44,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException fault)
         {
-            throw Unsure(location, $"Pebbo cannot lock its data folder, {location}, as it must so that no second copy plays on the same progress. The system answered: {Sentence(fault.Message)}",
+            throw Unsure(location, $"Pebbo cannot lock its data folder, {location}: {Sentence(fault.Message)}",
                 "Keep the folder on a disk that lets programs lock files, as this computer's own disks do");
         }
     }
@@ -53,8 +53,9 @@ public sealed class DataFolder : IDisposable
     /// where it can be written.</summary>
     static StartException Unsure(string location, string what, string remedy)
     {
-        var whose = Accounts.OtherOwnerOf(Directory.Exists(location) ? location : Path.GetDirectoryName(location)!) is { } owner
-            ? $" It belongs to the account {owner}, and this game runs as {Accounts.This}."
+        var owned = Directory.Exists(location) ? location : Path.GetDirectoryName(location)!;
+        var whose = Accounts.OtherOwnerOf(owned) is { } owner
+            ? $" {(owned == location ? "It" : owned)} belongs to the account {owner}, and this game runs as {Accounts.This}."
             : "";
         LogFile.Open(location);
         return new StartException($"{what}{whose} Pebbo plays only where it can be sure that no other copy plays on the same progress. {remedy}, then start Pebbo again.");
