@@ -28,6 +28,8 @@ public sealed class FolderLock : IDisposable
 
     static FolderLock? TakeElsewhere(string folder)
     {
+        // A link that takes the folder's own name is followed, as every other use of the folder follows it: each copy
+        // locks the folder that it would play in.
         var opened = DataFile.Native.OpenFolder(folder);
         try
         {
