@@ -63,9 +63,12 @@ public sealed class OneCopyTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Exactly_one_copy_plays_of_many_started_together(string @case, string left, string live, bool writable, int rounds)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows() && (left == "a link" || !writable), "Windows keeps a folder from an account, and links from most, by rights that need another account.");
+        Assert.SkipWhen(OperatingSystem.IsWindows() && (left == "a link" || !writable),
+            "Windows keeps a folder from an account, and links from most, by rights that need another account.");
         Plant(left);
-        using var playing = live == "none" ? null : Copy.Start(this, asRoot: live.StartsWith("root", StringComparison.Ordinal), umask077: live.EndsWith("077", StringComparison.Ordinal));
+        using var playing = live == "none"
+            ? null
+            : Copy.Start(this, asRoot: live.StartsWith("root", StringComparison.Ordinal), umask077: live.EndsWith("077", StringComparison.Ordinal));
         if (playing is not null)
             Assert.Equal("plays", playing.Answer());
         if (!writable)
