@@ -19,6 +19,9 @@ public static unsafe class FaultWindow
         var line = message.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal);
         Console.Error.WriteLine(line);
         LogFile.Write($"Error: {line}");
+
+        // The words of a start that was refused come in one line, as standard error takes them.
+        message = string.Join('\n', message.ReplaceLineEndings("\n").Split('\n').Select(Wrapped));
         if (OperatingSystem.IsWindows())
             _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
         else if (HasDisplay() && !ShownByTheDesktop(message))

@@ -96,7 +96,7 @@ public sealed class LogFile
     /// never written through a link, into a pipe or over a folder, nor left silent by another account's file, and answers
     /// where it went and why.</summary>
     static (string? Aside, string? Odd) ClearAway(string path) =>
-        DataFile.OddEntry(path, FileAccess.Write) is { } odd ? (DataFile.MoveAside(path), odd) : (null, null);
+        DataFile.Inspect(path, FileAccess.Write) is { IsUnusable: true, Why: var why } ? (DataFile.MoveAside(path), why) : (null, null);
 
     static T Try<T>(Func<T> action, T orElse = default!)
     {

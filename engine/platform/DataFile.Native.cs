@@ -6,11 +6,11 @@ namespace Korvo.Engine;
 public static partial class DataFile
 {
     /// <summary>The few calls of the C library that .NET's files do not offer: opening without following a link or waiting
-    /// on a pipe, the kind of an opened file, and a lock that fails at once when it is taken.</summary>
-    static class Native
+    /// on a pipe, the kind of an opened file, a folder opened to be locked, and a lock that fails at once when it is taken.</summary>
+    internal static class Native
     {
         const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2;
-        const int NotPermitted = 1, NoSuchEntry = 2, NoReader = 6, Denied = 13, IsFolder = 21;
+        const int NotPermitted = 1, NoSuchEntry = 2, Interrupted = 4, NoReader = 6, Denied = 13, IsFolder = 21;
         const int ExclusiveLock = 2, WithoutWaiting = 4;
         const int EmptyPath = 0x1000, TypeField = 0x1;
         const int Exists = 17;
@@ -30,6 +30,9 @@ public static partial class DataFile
         static readonly int WouldBlock = IsApple ? 35 : 11;
         static readonly int NotImplemented = IsApple ? 78 : 38, Unsupported = IsApple ? 45 : 22, NotEmpty = IsApple ? 66 : 39;
         static readonly int CurrentFolder = IsApple ? -2 : -100;
+        static readonly int OnlyFolder = IsApple ? 0x100000
+            : RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x4000
+            : 0x10000;
 
         /// <summary>The file, opened without following a link and without waiting; null when there is none.</summary>
         /// <param name="append">Whether every write goes to the end, as it must to a file that the system lets only grow.</param>
@@ -54,6 +57,20 @@ public static partial class DataFile
             throw error is Denied or NotPermitted ? new UnauthorizedAccessException(words) : new IOException(words);
         }
 
+        /// <summary>A folder, opened to read, as any account that may list it can open it.</summary>
+        /// <exception cref="UnauthorizedAccessException">This account may not read the folder.</exception>
+        /// <exception cref="IOException">There is no folder at the path, or it cannot be opened.</exception>
+        public static SafeFileHandle OpenFolder(string path)
+        {
+            var descriptor = open(path, ReadOnly | OnlyFolder | CloseOnExec);
+            if (descriptor >= 0)
+                return new SafeFileHandle(descriptor, ownsHandle: true);
+
+            var error = Marshal.GetLastPInvokeError();
+            var words = Marshal.GetPInvokeErrorMessage(error);
+            throw error is Denied or NotPermitted ? new UnauthorizedAccessException(words) : new IOException(words);
+        }
+
         /// <summary>What an opened file is, in a few words, unless it is an ordinary file.</summary>
         public static string? KindOf(SafeFileHandle file)
         {
@@ -70,12 +87,19 @@ public static partial class DataFile
         }
 
         /// <summary>Takes the file's lock, or answers false at once when another process holds it.</summary>
+        /// <exception cref="IOException">The file system refuses the lock, in the system's words.</exception>
         public static bool TryLock(SafeFileHandle file)
         {
-            if (flock(Descriptor(file), ExclusiveLock | WithoutWaiting) == 0)
-                return true;
-            var error = Marshal.GetLastPInvokeError();
-            return error == WouldBlock ? false : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+            while (true)
+            {
+                if (flock(Descriptor(file), ExclusiveLock | WithoutWaiting) == 0)
+                    return true;
+                var error = Marshal.GetLastPInvokeError();
+                if (error == WouldBlock)
+                    return false;
+                if (error != Interrupted)
+                    throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+            }
         }
 
         /// <summary>Gives an entry of any kind a new name unless an entry takes it; a link is renamed itself, never what it

@@ -31,11 +31,26 @@ public sealed class PersistentAssetProviderStroage : PersistentAssetProviderImpl
 
     public override byte[]? ReadBytes(string filepath) => WholeFile.Read(GetRealPath(filepath));
 
+    /// <summary>Writes the file whole, in folders of the data folder's own alone: where anything else takes the name of one
+    /// of its folders, as a link that <see cref="CreateDirectory"/> could not move aside, nothing is written through it,
+    /// and the write fails as a full disk does.</summary>
     public override string WriteBytes(string filepath, byte[] content)
     {
         var path = GetRealPath(filepath);
-        if (WholeFile.Write(path, content) is { } error)
+        var error = FoldersOf(filepath).FirstOrDefault(folder => DataFile.EntryExists(folder) && !DataFile.IsOwnFolder(folder)) is { } refused
+            ? new IOException($"{refused} is no folder of the game's own, so nothing is written through it.")
+            : WholeFile.Write(path, content);
+        if (error is not null)
             AnalyticControl.RecordCustomException(error.GetType().Name, error.Message, error.StackTrace);
         return path;
+    }
+
+    /// <summary>The folders of the data folder that hold the file, from the outermost in.</summary>
+    IEnumerable<string> FoldersOf(string filepath)
+    {
+        var folders = new Stack<string>();
+        for (var folder = Path.GetDirectoryName(filepath); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+            folders.Push(GetRealPath(folder));
+        return folders;
     }
 }

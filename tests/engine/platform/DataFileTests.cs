@@ -64,51 +64,51 @@ public sealed class DataFileTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(OddKinds))]
-    public void Appending_and_locking_never_open_an_odd_entry(string kind)
+    [MemberData(nameof(AllKinds))]
+    public void Inspecting_names_what_lies_at_a_name_and_appending_never_opens_an_odd_entry(string kind)
     {
+        Assert.Equal(EntryKind.Nothing, DataFile.Inspect(Entry).Kind);
         Place(kind);
 
-        Assert.IsType<IOException>(Within(() => DataFile.Append(Entry, "line\n"u8)).Fault, exactMatch: false);
+        var found = Within(() => DataFile.Inspect(Entry, FileAccess.Write)).Result;
+        var appended = Within(() => DataFile.Append(Entry, "line\n"u8));
 
-        // The lock makes way for a fresh one, which a second holder then finds taken.
-        using var held = Within(() => DataFile.Hold(Entry)).Result;
-        Assert.NotNull(held);
-        Assert.Null(DataFile.Hold(Entry));
-        Assert.Single(Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*"));
+        if (kind is "a file larger than the bound" or "an ordinary file")
+        {
+            Assert.Equal(new FoundEntry(EntryKind.UsableFile), found);
+            Assert.Null(appended.Fault);
+        }
+        else
+        {
+            Assert.Equal(EntryKind.OtherKind, found.Kind);
+            Assert.Matches("^it is (a|no) [a-z ]+\\.$", found.Why);
+            Assert.IsType<IOException>(appended.Fault, exactMatch: false);
+        }
+
         AssertOutsideUnchanged();
     }
 
     [Theory]
     [InlineData("read")]
     [InlineData("appended to")]
-    [InlineData("locked")]
     public void An_ordinary_file_that_this_account_cannot_open_is_moved_aside_told_and_replaced(string use)
     {
         OddEntries.Unopenable(Entry);
+        Assert.Equal(new FoundEntry(EntryKind.Forbidden, "this account may not read it."), DataFile.Inspect(Entry));
         var told = new List<string>();
         void Tell(LogEntry entry) => told.Add(entry.Message);
         Log.Written += Tell;
         Log.WrittenOffMainThread += Tell;
         try
         {
-            switch (use)
+            if (use == "read")
             {
-                case "read":
-                    Assert.Null(DataFile.ReadOrSetAside(Entry, Bound, "The save"));
-                    break;
-                case "appended to":
-                    DataFile.ClearAway(Entry, "The log", FileAccess.Write);
-                    Assert.Equal(5, DataFile.Append(Entry, "line\n"u8));
-                    break;
-                default:
-                    using (var held = DataFile.Hold(Entry))
-                    {
-                        Assert.NotNull(held);
-                        Assert.Null(DataFile.Hold(Entry));
-                    }
-
-                    break;
+                Assert.Null(DataFile.ReadOrSetAside(Entry, Bound, "The save"));
+            }
+            else
+            {
+                DataFile.ClearAway(Entry, "The log", FileAccess.Write);
+                Assert.Equal(5, DataFile.Append(Entry, "line\n"u8));
             }
         }
         finally
@@ -120,21 +120,6 @@ public sealed class DataFileTests : IDisposable
         var aside = Assert.Single(Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*"));
         Assert.Equal("someone else's".Length, new FileInfo(aside).Length);
         Assert.Contains(told, message => message.Contains(Entry) && message.Contains(aside) && message.Contains("this account may not"));
-    }
-
-    [Fact]
-    public void A_lock_that_a_run_of_another_account_holds_keeps_this_one_out_and_one_it_left_makes_way()
-    {
-        OddEntries.ReadOnlyForThisAccount(Entry);
-
-        using (OddEntries.LockedAsAnotherRun(Entry))
-            Assert.Null(DataFile.Hold(Entry));
-        Assert.Empty(Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*"));
-
-        using var held = DataFile.Hold(Entry);
-        Assert.NotNull(held);
-        Assert.Single(Directory.GetFileSystemEntries(Folder, "prefs.json.aside-*"));
-        Assert.Throws<IOException>(() => OddEntries.LockedAsAnotherRun(Entry).Dispose());
     }
 
     public static TheoryData<string, string> Takers => new()

@@ -40,27 +40,6 @@ static class OddEntries
             File.SetUnixFileMode(path, UnixFileMode.None);
     }
 
-    /// <summary>A file that this account may read but not write, as a lock that a run under another account left.</summary>
-    public static void ReadOnlyForThisAccount(string path)
-    {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps a file from an account by rights that need another account.");
-        Assert.SkipWhen(Environment.IsPrivilegedProcess, "Root writes any file; run the tests as an ordinary account to see this.");
-        File.WriteAllText(path, "");
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-    }
-
-    /// <summary>Holds the file's lock through a handle that only reads, as a run that cannot write the file holds it.</summary>
-    /// <exception cref="IOException">Another holds the lock.</exception>
-    public static IDisposable LockedAsAnotherRun(string path)
-    {
-        var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (flock((int)file.DangerousGetHandle(), 2 | 4) == 0)
-            return file;
-        file.Dispose();
-        throw new IOException($"The lock of {path} is held.");
-    }
-
     static void Linked(Action make)
     {
         try
@@ -75,7 +54,4 @@ static class OddEntries
 
     [DllImport("libc", SetLastError = true)]
     static extern int mkfifo(string path, int mode);
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int flock(int descriptor, int operation);
 }

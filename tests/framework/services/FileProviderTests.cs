@@ -54,6 +54,24 @@ public sealed class FileProviderTests
         var aside = Directory.GetFileSystemEntries(host.DataFolder, "*.aside-*").Select(Path.GetFileName).Order().ToArray();
         Assert.Collection(aside, linked => Assert.StartsWith("linked.aside-", linked), plain => Assert.StartsWith("plain.aside-", plain));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(host.DataFolder, aside[1]!)));
+        Assert.All(aside, name => Assert.Contains(host.Logged, entry => entry.Message.Contains(Path.Combine(host.DataFolder, name!))));
+        outside.Delete();
+    }
+
+    [Fact]
+    public void Nothing_is_written_through_a_link_that_takes_the_name_of_one_of_the_file_s_folders()
+    {
+        var analytics = new RecordedAnalytics();
+        using var host = new HeadlessHost(analytics.Catalog);
+        var files = PersistentAssetProvider.impl;
+        var outside = Directory.CreateTempSubdirectory();
+        Directory.CreateDirectory(files.GetRealPath("downloads"));
+        OddEntries.FolderLink(files.GetRealPath("downloads/videos"), outside.FullName);
+
+        files.WriteText("downloads/videos/clip", "through the link");
+
+        Assert.Empty(outside.EnumerateFileSystemInfos());
+        Assert.StartsWith("ERROR_CLIENT CUSTOM_EXCEPTION", Assert.Single(analytics.Lines));
         outside.Delete();
     }
 
