@@ -112,25 +112,26 @@ public sealed partial record PackageVerb
             }
         }
 
-        // The runtime: the launcher that starts the game is its program, and its files lie beside the game's.
+        // The runtime: its program, which starts the game, and its files lie beside the game's.
         var runtimePack = (string)assets["project"]!["frameworks"]!["net10.0"]!["downloadDependencies"]!.AsArray()
             .Select(pack => pack!["name"]!.GetValue<string>())
             .Single(pack => pack == $"Microsoft.NETCore.App.Runtime.{runtime}")!;
         var packFolder = Directory.EnumerateDirectories(Path.Combine(cache, runtimePack.ToLowerInvariant())).Order().Last();
         var runtimeTexts = PackageTexts(packFolder, runtimePack, licences);
         Ships($"package {runtimePack}/{Path.GetFileName(packFolder)}", runtimeTexts);
-        Ships(launcher, runtimeTexts);
+        Ships($"{GameFolder}/{launcher}", runtimeTexts);
         foreach (var file in XDocument.Load(Path.Combine(packFolder, "data", "RuntimeList.xml")).Root!.Elements("File"))
             Ships(ShippedAs((string)file.Attribute("Path")!), runtimeTexts);
 
-        // The game's own libraries and the files that tell the runtime how to start it, and what the libraries carry of
-        // others.
+        // The game's own libraries, its launcher and the files that tell the launcher and the runtime how to start it, and
+        // what the libraries carry of others.
         foreach (var (key, project) in assets["targets"]![$"net10.0/{runtime}"]!.AsObject())
         {
             if ((string?)project!["type"] == "project")
                 Ships(ShippedAs($"{key[..key.IndexOf('/')]}.dll"), [OwnWork]);
         }
-        foreach (var own in (string[])["Pebbo.dll", "Pebbo.deps.json", "Pebbo.runtimeconfig.json"])
+        Ships(launcher, [OwnWork]);
+        foreach (var own in (string[])["Pebbo.dll", "Pebbo.deps.json", "Pebbo.runtimeconfig.json", GameList])
             Ships(ShippedAs(own), [OwnWork]);
         foreach (var (library, works) in EmbeddedWork)
             Ships(ShippedAs(library), works.Select(work => Standard(work.Name, work.Licence, work.Holder)).Where(text => text.Length > 0));
