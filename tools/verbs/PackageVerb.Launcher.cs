@@ -35,22 +35,20 @@ public sealed partial record PackageVerb
     static void BuildWindowsLauncher(string root, string place, string building, Version version)
     {
         var parts = Directory.CreateDirectory(Path.Combine(building, "launcher")).FullName;
-        var pictures = WindowsIconSizes.Select(size =>
-        {
-            var picture = Path.Combine(parts, $"icon-{size}.png");
-            File.WriteAllBytes(picture, IconPicture(File.ReadAllText(Path.Combine(root, Icon)), size));
-            return picture;
-        });
-        var icon = Path.Combine(parts, "pebbo.ico");
-        RunTool("convert", "imagemagick", [.. pictures, icon]);
+        var art = File.ReadAllText(Path.Combine(root, Icon));
+        foreach (var size in WindowsIconSizes)
+            File.WriteAllBytes(Path.Combine(parts, $"icon-{size}.png"), IconPicture(art, size));
 
+        // Both tools below read some characters of a path as their own (a shell's quotes, a picture's frame or number), so
+        // they are given names within the folder that they run in.
+        RunTool("convert", "imagemagick", [.. WindowsIconSizes.Select(size => $"icon-{size}.png"), "pebbo.ico"], parts);
         var source = Path.Combine(root, LauncherSource);
-        var resources = Path.Combine(parts, "windows.res.o");
+        foreach (var file in (string[])["windows.rc", "windows.manifest"])
+            File.Copy(Path.Combine(source, file), Path.Combine(parts, file), overwrite: true);
         RunTool("x86_64-w64-mingw32-windres", "binutils-mingw-w64-x86-64", [
-            "-I", source, $"-DPEBBO_ICON=\\\"{icon}\\\"",
             $"-DPEBBO_VERSION={version.Major},{version.Minor},{Math.Max(version.Build, 0)},0",
-            $"-DPEBBO_VERSION_TEXT=\\\"{version.ToString(3)}\\\"",
-            Path.Combine(source, "windows.rc"), resources]);
+            $"-DPEBBO_VERSION_TEXT=\\\"{version.ToString(3)}\\\"", "windows.rc", "windows.res.o"], parts);
+        var resources = Path.Combine(parts, "windows.res.o");
         RunTool("x86_64-w64-mingw32-gcc", "gcc-mingw-w64-x86-64", [
             .. Warnings.Split(' '), "-s", "-ffreestanding", "-fno-builtin", "-fno-stack-protector", "-mno-stack-arg-probe",
             "-nostdlib", "-Wl,-e,start", "-Wl,--subsystem,windows", "-Wl,--dynamicbase,--nxcompat,--high-entropy-va",
@@ -61,12 +59,12 @@ public sealed partial record PackageVerb
     static readonly int[] WindowsIconSizes = [16, 20, 24, 32, 40, 48, 64, 256];
 
     /// <summary>Runs a program that making the folders needs, which the system's package named provides.</summary>
-    static void RunTool(string program, string package, string[] arguments)
+    static void RunTool(string program, string package, string[] arguments, string? folder = null)
     {
         Process? started;
         try
         {
-            started = Process.Start(new ProcessStartInfo(program, arguments));
+            started = Process.Start(new ProcessStartInfo(program, arguments) { WorkingDirectory = folder ?? "" });
         }
         catch (Win32Exception)
         {
