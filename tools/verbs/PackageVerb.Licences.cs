@@ -174,17 +174,16 @@ public sealed partial record PackageVerb
         packages[$"{packName}/{packVersion}"] = ([.. runtimeTexts], runtimeFiles);
         foreach (var file in runtimeFiles)
             Ships(file, runtimeTexts);
-        // The launcher at the top is the runtime's program.
-        Ships(launcher, runtimeTexts);
 
-        // The game's own libraries and the files that tell the runtime how to start it, and what the libraries carry of
-        // others.
+        // The game's own libraries, its launcher and the files that tell the launcher and the runtime how to start it, and
+        // what the libraries carry of others.
         foreach (var (key, project) in assets["targets"]![$"net10.0/{runtime}"]!.AsObject())
         {
             if ((string?)project!["type"] == "project")
                 Ships(ShippedAs($"{key[..key.IndexOf('/')]}.dll"), [OwnWork]);
         }
-        foreach (var own in (string[])["Pebbo.dll", "Pebbo.deps.json", "Pebbo.runtimeconfig.json"])
+        Ships(launcher, [OwnWork]);
+        foreach (var own in (string[])["Pebbo.dll", "Pebbo.deps.json", "Pebbo.runtimeconfig.json", GameList])
             Ships(ShippedAs(own), [OwnWork]);
         foreach (var (library, works) in EmbeddedWork.Where(work => File.Exists(Path.Combine(place, ShippedAs(work.Key)!))))
             Ships(ShippedAs(library), works.Select(work => Standard(work.Name, work.Licence, work.Holder)).Where(text => text.Length > 0));

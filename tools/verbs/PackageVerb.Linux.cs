@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
@@ -15,41 +14,66 @@ public sealed partial record PackageVerb
     /// <summary>The icon's sizes in pixels, for menus that take no SVG; the largest is the art's own size.</summary>
     static readonly int[] IconSizes = [48, 64, 128, 256];
 
-    /// <summary>Where a user's menu finds the entry that <c>add-to-menu.sh</c> writes.</summary>
-    const string MenuEntry = "${XDG_DATA_HOME:-$HOME/.local/share}/applications/pebbo.desktop";
+    /// <summary>The title and the words of the menu's entry when the game is no longer where the entry says.</summary>
+    const string StaleTitle = "Pebbo was not found";
 
-    /// <summary>The key of that entry that tells the folder's own entry where the game lies.</summary>
-    const string FolderKey = "X-Pebbo-Folder";
+    const string StaleText = "The game is no longer in the folder where the menu last saw it; it was moved or removed. To start "
+        + "it from the menu again, run add-to-menu.sh once in its new folder, or run add-to-menu.sh --remove to take it out of the menu.";
 
-    /// <summary>Run by both entries with the path of the folder's own entry, which some launchers leave out: then the game
-    /// is the one that <c>add-to-menu.sh</c> last put into the menu. Where the game is no longer, the player is told so on
-    /// screen, by whichever of the desktop's ways to show a message there is. One line, as an entry's value is.</summary>
+    /// <summary>xmessage does not wrap its lines, and a long one would reach beyond the screen.</summary>
+    const int LineLength = 72;
+
+    /// <summary>The words in lines for xmessage, each an argument of the shell's.</summary>
+    static string StaleLines => string.Join(' ', Wrapped(StaleText).Select(line => '"' + line + '"'));
+
+    /// <summary>Run by the menu's entry with the path of the folder's launcher. Where the game is no longer, the player is
+    /// told so on standard error and on screen, by the first of the desktop's dialogs that can reach it; a dialog that
+    /// ends by its button (0) or by Escape or its window's close (1) has been seen, unless it said that it could not open
+    /// the display, and no other follows it. One line, as an entry's value is.</summary>
     static readonly string Launcher = $$"""
-        game=$(dirname "$1")/Pebbo;
-        [ -n "$1" ] && [ -x "$game" ] || game=$(sed -n 's/^{{FolderKey}}=//p' "{{MenuEntry}}" 2>/dev/null | sed 's/\\\\/\\/g')/Pebbo;
-        [ -x "$game" ] && exec "$game";
-        title="Pebbo was not found";
-        text="The game is no longer in the folder where the menu last saw it; it was moved or removed. To start it from the menu again, run add-to-menu.sh once in its new folder, or run add-to-menu.sh --remove to take it out of the menu.";
+        [ -x "$1" ] && exec "$1";
+        title="{{StaleTitle}}";
+        text="{{StaleText}}";
         echo "$title: $text" >&2;
-        zenity --error --no-markup --title="$title" --text="$text" 2>/dev/null ||
-        kdialog --title "$title" --sorry "$text" 2>/dev/null ||
-        notify-send --app-name=Pebbo --icon=pebbo "$title" "$text" 2>/dev/null ||
-        xmessage -center "$title. $text" 2>/dev/null;
+        [ -n "$DISPLAY$WAYLAND_DISPLAY" ] || exit 1;
+        shown() {
+        said=$("$@" 2>&1 >/dev/null);
+        code=$?;
+        [ $code = 0 ] || { [ $code = 1 ] && case $said in *"open display"*|*"connect to display"*) false ;; esac; };
+        };
+        shown zenity --error --no-markup --title="$title" --text="$text" ||
+        shown kdialog --title "$title" --sorry "$text" ||
+        shown xmessage -center -default okay -title "$title" "$(printf '%s\n' {{StaleLines}})";
         exit 1
         """.ReplaceLineEndings(" ");
 
+    /// <summary>The words in lines of at most <see cref="LineLength"/> characters, broken at spaces.</summary>
+    static List<string> Wrapped(string text)
+    {
+        var lines = new List<string> { "" };
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (lines[^1].Length > 0 && lines[^1].Length + 1 + word.Length > LineLength)
+                lines.Add("");
+            lines[^1] += lines[^1].Length > 0 ? " " + word : word;
+        }
+        return lines;
+    }
+
+    /// <summary>The folder carries no desktop entry of its own: opened from a file manager, an entry is not told where it
+    /// lies by every launcher, and one that is not cannot find the game beside it. The launcher is what a player starts in
+    /// the folder, and <c>add-to-menu.sh</c> writes an entry that names it.</summary>
     static void DressLinux(string root, string place, Icu icu)
     {
         ShipIcu(place, icu);
+        BuildLinuxLauncher(root, place);
         DrawIcons(Path.Combine(root, Icon), Path.Combine(place, "icons", "hicolor"));
-        var launch = $"sh -c {ExecArgument(Launcher)} sh";
-        File.WriteAllText(Path.Combine(place, "pebbo.desktop"), DesktopEntry($"{launch} %k"));
         File.WriteAllText(Path.Combine(place, "add-to-menu.sh"), AddToMenu
-            .Replace("LAUNCHER_LINE", launch, StringComparison.Ordinal)
+            .Replace("LAUNCHER_LINE", $"sh -c {ExecArgument(Launcher)} sh", StringComparison.Ordinal)
             .Replace("SIZES", string.Join(' ', IconSizes), StringComparison.Ordinal)
-            .Replace("ENTRY", DesktopEntry("$exec", $"{FolderKey}=$folder\n"), StringComparison.Ordinal));
+            .Replace("ENTRY", DesktopEntry("$exec"), StringComparison.Ordinal));
         File.WriteAllText(Path.Combine(place, "README.txt"), LinuxReadme(place));
-        foreach (var executable in (string[])["Pebbo", "add-to-menu.sh", "pebbo.desktop"])
+        foreach (var executable in (string[])["Pebbo", "add-to-menu.sh"])
         {
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(Path.Combine(place, executable), (UnixFileMode)0b111_101_101);
@@ -82,25 +106,7 @@ public sealed partial record PackageVerb
         foreach (var library in (string[])["libicudata", "libicuuc", "libicui18n"])
             File.Copy(Path.Combine(icu.Folder, $"{library}.so.{icu.Version}"), Path.Combine(game, $"{library}.so.{icu.Version}"));
         foreach (var library in (string[])["libicuuc", "libicui18n"])
-            RunPatchelf("--set-rpath", "$ORIGIN", Path.Combine(game, $"{library}.so.{icu.Version}"));
-    }
-
-    static void RunPatchelf(params string[] arguments)
-    {
-        Process? patchelf;
-        try
-        {
-            patchelf = Process.Start(new ProcessStartInfo("patchelf", arguments));
-        }
-        catch (Win32Exception)
-        {
-            throw new IOException("The Linux folder needs patchelf (Debian's package patchelf) to be made.");
-        }
-
-        using var running = patchelf ?? throw new IOException("patchelf could not be started.");
-        running.WaitForExit();
-        if (running.ExitCode != 0)
-            throw new IOException($"patchelf could not change {arguments[^1]}.");
+            RunTool("patchelf", "patchelf", ["--set-rpath", "$ORIGIN", Path.Combine(game, $"{library}.so.{icu.Version}")]);
     }
 
     /// <summary>The icon in a theme's layout, as the scalable art and as pictures of the art at each size.</summary>
@@ -110,18 +116,24 @@ public sealed partial record PackageVerb
         var scalable = Directory.CreateDirectory(Path.Combine(theme, "scalable", "apps")).FullName;
         File.WriteAllText(Path.Combine(scalable, "pebbo.svg"), svg);
 
+        foreach (var size in IconSizes)
+        {
+            var apps = Directory.CreateDirectory(Path.Combine(theme, $"{size}x{size}", "apps")).FullName;
+            File.WriteAllBytes(Path.Combine(apps, "pebbo.png"), IconPicture(svg, size));
+        }
+    }
+
+    /// <summary>The art drawn at a size in pixels, as a PNG.</summary>
+    static byte[] IconPicture(string svg, int size)
+    {
         using var drawn = new Sprite("pebbo", svg).ToTexture();
         using var full = SKImage.FromPixelCopy(
             new SKImageInfo(drawn.Width, drawn.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), drawn.Bytes);
-        foreach (var size in IconSizes)
-        {
-            using var surface = SKSurface.Create(new SKImageInfo(size, size));
-            surface.Canvas.DrawImage(full, new SKRect(0, 0, size, size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            using var picture = surface.Snapshot();
-            using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
-            var apps = Directory.CreateDirectory(Path.Combine(theme, $"{size}x{size}", "apps")).FullName;
-            File.WriteAllBytes(Path.Combine(apps, "pebbo.png"), png.ToArray());
-        }
+        using var surface = SKSurface.Create(new SKImageInfo(size, size));
+        surface.Canvas.DrawImage(full, new SKRect(0, 0, size, size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var picture = surface.Snapshot();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
     }
 
     /// <summary>One argument of an entry's <c>Exec</c> key: quoted, with what the quotes do not keep escaped, and every
@@ -132,7 +144,7 @@ public sealed partial record PackageVerb
     [GeneratedRegex("[\"`$\\\\]")]
     private static partial Regex ExecQuoted();
 
-    static string DesktopEntry(string exec, string more = "") => $"""
+    static string DesktopEntry(string exec) => $"""
         [Desktop Entry]
         Type=Application
         Name=Pebbo
@@ -141,7 +153,7 @@ public sealed partial record PackageVerb
         Icon=pebbo
         Terminal=false
         Categories=Game;ArcadeGame;
-        {more}
+
         """;
 
     const string AddToMenu = """
@@ -170,16 +182,15 @@ public sealed partial record PackageVerb
         cp -R "$here/icons/hicolor" "$data/icons/"
         touch "$data/icons/hicolor"
 
-        # The launcher is given the place of this folder's entry, and starts the game beside it. Inside the quotes of the
+        # The entry is given the place of this folder's launcher, which starts the game beside it. Inside the quotes of the
         # Exec key a backslash, quote, dollar or backquote is escaped; then every backslash is doubled, as in any value of
         # the entry, and a percent sign is written twice.
-        entry=$(printf '%s\n' "$here/pebbo.desktop" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
+        game=$(printf '%s\n' "$here/Pebbo" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
         launch=$(cat <<'END'
         LAUNCHER_LINE
         END
         )
-        exec="$launch \"$entry\""
-        folder=$(printf '%s\n' "$here" | sed -e 's/\\/\\\\/g')
+        exec="$launch \"$game\""
         cat >"$data/applications/pebbo.desktop.new" <<END
         ENTRYEND
         mv -f "$data/applications/pebbo.desktop.new" "$data/applications/pebbo.desktop"
@@ -221,10 +232,9 @@ public sealed partial record PackageVerb
 
             To find Pebbo with its icon in your applications menu, run "./add-to-menu.sh" once (and again after
             moving the folder; the menu tells you when it can no longer find the game). To take the game, its
-            entry and its icons out of the menu again, run "./add-to-menu.sh --remove". You may also open
-            "pebbo.desktop" from the file manager (some ask you to allow it to be launched first); where a
-            launcher does not tell the entry where it lies, it starts the game that add-to-menu.sh last put into
-            the menu.
+            entry and its icons out of the menu again, run "./add-to-menu.sh --remove". To start the game from
+            the desktop, put a link to "Pebbo" there rather than a copy: a copy of it alone has no game beside
+            it, and says so.
 
             The game itself, with its runtime, its libraries and its data, lies in the folder "lib"; leave it
             beside "Pebbo", which starts it.

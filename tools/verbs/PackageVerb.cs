@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Pebbo.Tools;
 
@@ -36,16 +37,21 @@ public sealed partial record PackageVerb() : Verb(
             if (!Publish(root, runtime, place, building, linux && icu is { } found ? found.Version : null))
                 return Failed;
 
-            // Symbols are for the people who work on the game, and the folder's launcher stands in for the game's own.
+            // Symbols are for the people who work on the game.
             var game = Path.Combine(place, GameFolder);
             foreach (var symbols in Directory.EnumerateFiles(game, "*.pdb"))
                 File.Delete(symbols);
-            File.Delete(Path.Combine(game, linux ? "Pebbo" : "Pebbo.exe"));
 
             if (linux)
+            {
                 DressLinux(root, place, icu ?? throw new IOException("The Linux folder is made on Linux, whose ICU it carries."));
+            }
             else
+            {
                 File.WriteAllText(Path.Combine(place, "README.txt"), WindowsReadme.ReplaceLineEndings("\r\n"));
+                BuildWindowsLauncher(root, place, building, AssemblyName.GetAssemblyName(Path.Combine(game, "Pebbo.dll")).Version!);
+            }
+            ListGame(place);
 
             var missing = GatherLicences(root, Path.Combine(building, "obj", "Pebbo", "project.assets.json"), runtime, place);
             foreach (var unlicensed in missing)
@@ -62,20 +68,17 @@ public sealed partial record PackageVerb() : Verb(
         return Succeeded;
     }
 
-    /// <summary>The game with its runtime, every library compiled ahead as in a build, in the folder beneath the top, and the
-    /// launcher that starts it at the top; <paramref name="icu"/> names the ICU that the folder carries. Bundled into one
+    /// <summary>The game with its runtime and the runtime's program that starts it, every library compiled ahead as in a
+    /// build, in the folder beneath the top; <paramref name="icu"/> names the ICU that the folder carries. Bundled into one
     /// executable with the runtime, the game started about a tenth of a second later.</summary>
     static bool Publish(string root, string runtime, string place, string building, string? icu)
     {
         Console.WriteLine($"Making {Path.GetFileName(place)}...");
-        var windows = runtime.StartsWith("win", StringComparison.Ordinal);
         var start = new ProcessStartInfo("dotnet", [
             "publish", Path.Combine(root, Project), "-c", "Release", "-r", runtime, "--self-contained",
             // Each library compiled ahead on its own, as in a build: compiled together they start no quicker and take
             // 10 MB more at the title.
             "-p:PublishReadyToRunComposite=false",
-            $"-p:PlayersLauncher={Path.Combine(place, windows ? "Pebbo.exe" : "Pebbo")}",
-            $"-p:PlayersLauncherGame={GameFolder}{(windows ? '\\' : '/')}Pebbo.dll",
             .. icu is null ? (string[])[] : [$"-p:AppLocalIcu={icu}"],
             "-o", Path.Combine(place, GameFolder), "--artifacts-path", building, "-v", "quiet", "-nologo",
         ]);
@@ -104,7 +107,9 @@ public sealed partial record PackageVerb() : Verb(
 
         To play, double-click "Pebbo.exe" in this folder. Windows may ask once whether to run a program
         from the internet. The game itself, with its runtime, its libraries and its data, lies in the folder
-        "lib"; leave it beside "Pebbo.exe", which starts it.
+        "lib"; leave it beside "Pebbo.exe", which starts it. To start the game from the desktop, put a
+        shortcut to "Pebbo.exe" there rather than a copy: drag it there with the right mouse button and
+        choose "Create shortcuts here".
 
         Keys: Space, Up or W jump; Down or S roll; Enter presses a screen's main button; Escape goes back
         or pauses; F11 or Alt+Enter switches full screen.
