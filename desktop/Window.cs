@@ -28,7 +28,7 @@ sealed unsafe class Window : IDisplay, IDisposable
     WindowPlace windowed;
 
     /// <param name="dataFolder">Where the window's place is kept between starts.</param>
-    /// <exception cref="StartException">There is no display, or no OpenGL.</exception>
+    /// <exception cref="StartException">There is no display, or no OpenGL that the game can draw with.</exception>
     public Window(string dataFolder)
     {
         this.dataFolder = dataFolder;
@@ -43,10 +43,22 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         var place = WindowPlace.Restore(dataFolder, Displays());
         windowed = place with { FullScreen = false };
-        handle = SDL_CreateWindow("Pebbo", place.Width, place.Height, Flags);
-        context = handle is null ? null : SDL_GL_CreateContext(handle);
-        Gpu = (context is null ? null : CreateGpu())
-            ?? throw new StartException($"Pebbo needs OpenGL and could not start it ({SDL_GetError()}).");
+        using (var errors = DisplayErrors.Catch())
+        {
+            handle = SDL_CreateWindow("Pebbo", place.Width, place.Height, Flags);
+            if (handle is null)
+                throw OpenGlFault.NotStarted(SDL_GetError());
+            context = SDL_GL_CreateContext(handle);
+            var gpu = context is null ? null : CreateGpu();
+
+            // Where the display answered an error, the calls that seemed to succeed may not draw.
+            if (errors?.Settle(handle) is { } answer)
+                throw OpenGlFault.Refused(answer, Environment.GetEnvironmentVariable("DISPLAY"));
+            if (context is null)
+                throw OpenGlFault.NotStarted(SDL_GetError());
+            Gpu = gpu ?? throw Unfit();
+        }
+
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
 
         waitsForDisplay = SDL_GL_SetSwapInterval(1);
@@ -63,6 +75,8 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_SyncWindow(handle);
         KeepAwake = false;
         FollowSize();
+        if (surface is null)
+            throw Unfit();
     }
 
     public bool IsFullScreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
@@ -233,6 +247,16 @@ sealed unsafe class Window : IDisplay, IDisposable
         var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+    }
+
+    /// <summary>What the driver offers, named as it names it, for a context on which the game cannot draw.</summary>
+    static StartException Unfit()
+    {
+        const uint GlRenderer = 0x1F01, GlVersion = 0x1F02;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string Said(uint name) =>
+            (getString is null ? null : PtrToStringUTF8(getString(name))) is { Length: > 0 } said ? said : "unknown";
+        return OpenGlFault.Unfit(Said(GlVersion), Said(GlRenderer));
     }
 
     static GRContext? CreateGpu()
