@@ -49,14 +49,19 @@ sealed unsafe class Window : IDisplay, IDisposable
             if (handle is null)
                 throw OpenGlFault.NotStarted(SDL_GetError());
             context = SDL_GL_CreateContext(handle);
-            var gpu = context is null ? null : CreateGpu();
+
+            // Each is checked once the display has answered, and before the window shows.
+            Gpu = (context is null ? null : CreateGpu())!;
+            if (Gpu is not null)
+                FollowSize();
 
             // Where the display answered an error, the calls that seemed to succeed may not draw.
             if (errors?.Settle(handle) is { } answer)
                 throw OpenGlFault.Refused(answer, Environment.GetEnvironmentVariable("DISPLAY"));
             if (context is null)
                 throw OpenGlFault.NotStarted(SDL_GetError());
-            Gpu = gpu ?? throw Unfit();
+            if (Gpu is null || surface is null)
+                throw Unfit();
         }
 
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
@@ -75,8 +80,6 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_SyncWindow(handle);
         KeepAwake = false;
         FollowSize();
-        if (surface is null)
-            throw Unfit();
     }
 
     public bool IsFullScreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
