@@ -35,14 +35,37 @@ public static class OpenGlFault
             """);
 
     /// <summary>The context was made, but what the game draws with could not be had on it.</summary>
-    /// <param name="version">OpenGL's version as the driver names it.</param>
-    /// <param name="renderer">What draws, as the driver names it.</param>
-    public static StartException Unfit(string version, string renderer) => new($"""
-        Pebbo needs more of OpenGL than this display offers:
-        OpenGL {version}, by {renderer}.
+    /// <param name="version">OpenGL's version as the driver names it, if it does.</param>
+    /// <param name="renderer">What draws, as the driver names it, if it does.</param>
+    /// <param name="byTheDisplay">Whether the display draws in the place of a driver, through its connection.</param>
+    /// <param name="display">The display's name, as the game was given it.</param>
+    public static StartException Unfit(string? version, string? renderer, bool byTheDisplay, string? display)
+    {
+        var offered = version is null ? "it names no version of OpenGL" : $"OpenGL {version}, by {renderer ?? "what it does not name"}";
+        if (!byTheDisplay)
+        {
+            return new($"""
+                Pebbo needs more of OpenGL than this display offers:
+                {offered}.
 
-        Updating the graphics driver should mend it.
-        """);
+                Updating the graphics driver should mend it.
+                """);
+        }
+
+        return new(IsElsewhere(display)
+            ? $"""
+                Pebbo needs more of OpenGL than the display {display} offers through
+                a network connection, as from another computer ({offered}).
+
+                Starting Pebbo on the computer whose screen it is should mend it.
+                """
+            : $"""
+                Pebbo needs more of OpenGL than the display offers when it draws in
+                a graphics driver's place, as no driver could draw for the game ({offered}).
+
+                {Driver}
+                """);
+    }
 
     /// <summary>Whether an X display's name reaches it through the network, as a connection forwarded from another
     /// computer does, and not through the local socket of one on this computer.</summary>

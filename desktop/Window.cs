@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pebbo.Desktop;
@@ -61,7 +62,7 @@ sealed unsafe class Window : IDisplay, IDisposable
             if (context is null)
                 throw OpenGlFault.NotStarted(SDL_GetError());
             if (Gpu is null || surface is null)
-                throw Unfit();
+                throw Unfit(handle);
         }
 
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
@@ -253,13 +254,27 @@ sealed unsafe class Window : IDisplay, IDisposable
     }
 
     /// <summary>What the driver offers, named as it names it, for a context on which the game cannot draw.</summary>
-    static StartException Unfit()
+    static StartException Unfit(SDL_Window* window)
     {
         const uint GlRenderer = 0x1F01, GlVersion = 0x1F02;
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        string Said(uint name) =>
-            (getString is null ? null : PtrToStringUTF8(getString(name))) is { Length: > 0 } said ? said : "unknown";
-        return OpenGlFault.Unfit(Said(GlVersion), Said(GlRenderer));
+        string? Said(uint name) => getString is null ? null : PtrToStringUTF8(getString(name)) is { Length: > 0 } said ? said : null;
+        return OpenGlFault.Unfit(
+            Said(GlVersion), Said(GlRenderer), DrawnByTheDisplay(window), Environment.GetEnvironmentVariable("DISPLAY"));
+    }
+
+    /// <summary>Whether the current context is one that an X display draws for, through its connection, as it does where
+    /// no driver can; asked of the GL library itself, since GLX answers every name with an address.</summary>
+    static bool DrawnByTheDisplay(SDL_Window* window)
+    {
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        if (display == 0 || !NativeLibrary.TryLoad("libGL.so.1", out var gl)
+            || !NativeLibrary.TryGetExport(gl, "glXGetCurrentContext", out var current)
+            || !NativeLibrary.TryGetExport(gl, "glXIsDirect", out var isDirect))
+            return false;
+
+        var context = ((delegate* unmanaged<nint>)current)();
+        return context != 0 && ((delegate* unmanaged<nint, nint, int>)isDirect)(display, context) == 0;
     }
 
     static GRContext? CreateGpu()
