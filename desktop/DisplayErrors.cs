@@ -1,28 +1,25 @@
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Pebbo.Desktop;
 
 /// <summary>
 /// Keeps an X display's refusal from ending the game while its window and OpenGL context are made. Left to itself, the X
-/// library prints its own words and ends the process on such an error, as a display answers that has no driver for
-/// OpenGL or offers it only through the connection. Here the errors are kept instead: the call that caused one fails,
-/// and the game says in its own words why it cannot start.
+/// library prints its own words and ends the process on such an error, as a display answers where no driver can draw
+/// for the game and the display will not draw for it in the driver's place. Here the errors are kept instead: the call
+/// that caused one fails, and the game says in its own words why it cannot start.
 /// </summary>
 sealed unsafe class DisplayErrors : IDisposable
 {
-    /// <summary>The X library that the window's is built on, already loaded by then; an error handler is the whole
-    /// process's.</summary>
+    /// <summary>The X library, which the window library has loaded by then; its error handler is the whole process's.</summary>
     const string Library = "libX11.so.6";
 
+    static delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, delegate* unmanaged<nint, XErrorEvent*, int>> setHandler;
     static delegate* unmanaged<nint, XErrorEvent*, int> previous;
     static delegate* unmanaged<nint, int, byte*, int, int> getErrorText;
     static delegate* unmanaged<nint, int, int> sync;
     static XErrorEvent first;
     static int count;
     static bool settled;
-
-    readonly delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, delegate* unmanaged<nint, XErrorEvent*, int>> setHandler;
 
     DisplayErrors(nint library)
     {
@@ -38,13 +35,11 @@ sealed unsafe class DisplayErrors : IDisposable
     public static DisplayErrors? Catch() =>
         SDL_GetCurrentVideoDriver() == "x11" && NativeLibrary.TryLoad(Library, out var library) ? new DisplayErrors(library) : null;
 
-    /// <summary>Waits for the display to answer all that was asked of it, and tells the first error that it answered
-    /// with, if any: which one and to what request.</summary>
+    /// <summary>Waits for the window's display to answer all that was asked of it, and tells the first error that it
+    /// answered with, if any: which one and to what request.</summary>
     public string? Settle(SDL_Window* window)
     {
-        var display = window is null
-            ? first.display
-            : SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         if (display != 0)
         {
             _ = sync(display, 0);
