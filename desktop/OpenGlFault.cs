@@ -14,8 +14,8 @@ public static class OpenGlFault
         {Driver}
         """);
 
-    /// <summary>The display answered an error while the game's context was made, as one does that would draw only in the
-    /// place of a driver, and refuses even that.</summary>
+    /// <summary>The display answered an error while the game's context was made, as it does where no driver can draw for
+    /// the game and the display itself will not draw in the driver's place.</summary>
     /// <param name="answer">The display's error, in its own terms.</param>
     /// <param name="display">The display's name, as the game was given it.</param>
     public static StartException Refused(string answer, string? display) => new(IsElsewhere(display)
@@ -41,7 +41,7 @@ public static class OpenGlFault
     /// <param name="display">The display's name, as the game was given it.</param>
     public static StartException Unfit(string? version, string? renderer, bool byTheDisplay, string? display)
     {
-        var offered = version is null ? "it names no version of OpenGL" : $"OpenGL {version}, by {renderer ?? "what it does not name"}";
+        var offered = version is null ? "it names no version of OpenGL" : $"OpenGL {version}, by {renderer ?? "a renderer that it does not name"}";
         if (!byTheDisplay)
         {
             return new($"""
