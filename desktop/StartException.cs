@@ -1,4 +1,5 @@
 namespace Pebbo.Desktop;
 
-/// <summary>Why the game cannot start, in one line for the player.</summary>
-public sealed class StartException(string message) : Exception(message.ReplaceLineEndings(" "));
+/// <summary>Why the game cannot start, for the player: its lines are short for the message box, and standard error and
+/// the log take them as one.</summary>
+public sealed class StartException(string message) : Exception(message);

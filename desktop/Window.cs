@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pebbo.Desktop;
@@ -28,7 +29,7 @@ sealed unsafe class Window : IDisplay, IDisposable
     WindowPlace windowed;
 
     /// <param name="dataFolder">Where the window's place is kept between starts.</param>
-    /// <exception cref="StartException">There is no display, or no OpenGL.</exception>
+    /// <exception cref="StartException">There is no display, or no OpenGL that the game can draw with.</exception>
     public Window(string dataFolder)
     {
         this.dataFolder = dataFolder;
@@ -43,10 +44,27 @@ sealed unsafe class Window : IDisplay, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         var place = WindowPlace.Restore(dataFolder, Displays());
         windowed = place with { FullScreen = false };
-        handle = SDL_CreateWindow("Pebbo", place.Width, place.Height, Flags);
-        context = handle is null ? null : SDL_GL_CreateContext(handle);
-        Gpu = (context is null ? null : CreateGpu())
-            ?? throw new StartException($"Pebbo needs OpenGL and could not start it ({SDL_GetError()}).");
+        using (var errors = DisplayErrors.Catch())
+        {
+            handle = SDL_CreateWindow("Pebbo", place.Width, place.Height, Flags);
+            if (handle is null)
+                throw OpenGlFault.NotStarted(SDL_GetError());
+            context = SDL_GL_CreateContext(handle);
+
+            // Each is checked once the display has answered, and before the window shows.
+            Gpu = (context is null ? null : CreateGpu())!;
+            if (Gpu is not null)
+                FollowSize();
+
+            // Where the display answered an error, the calls that seemed to succeed may not draw.
+            if (errors?.Settle(handle) is { } answer)
+                throw OpenGlFault.Refused(answer, Environment.GetEnvironmentVariable("DISPLAY"));
+            if (context is null)
+                throw OpenGlFault.NotStarted(SDL_GetError());
+            if (Gpu is null || surface is null)
+                throw Unfit(handle);
+        }
+
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
 
         waitsForDisplay = SDL_GL_SetSwapInterval(1);
@@ -233,6 +251,30 @@ sealed unsafe class Window : IDisplay, IDisposable
         var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+    }
+
+    /// <summary>What the driver offers, named as it names it, for a context on which the game cannot draw.</summary>
+    static StartException Unfit(SDL_Window* window)
+    {
+        const uint GlRenderer = 0x1F01, GlVersion = 0x1F02;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string? Said(uint name) => getString is null ? null : PtrToStringUTF8(getString(name)) is { Length: > 0 } said ? said : null;
+        return OpenGlFault.Unfit(
+            Said(GlVersion), Said(GlRenderer), DrawnByTheDisplay(window), Environment.GetEnvironmentVariable("DISPLAY"));
+    }
+
+    /// <summary>Whether the current context is one that an X display draws for, through its connection, as it does where
+    /// no driver can; asked of the GL library itself, since GLX answers every name with an address.</summary>
+    static bool DrawnByTheDisplay(SDL_Window* window)
+    {
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        if (display == 0 || !NativeLibrary.TryLoad("libGL.so.1", out var gl)
+            || !NativeLibrary.TryGetExport(gl, "glXGetCurrentContext", out var current)
+            || !NativeLibrary.TryGetExport(gl, "glXIsDirect", out var isDirect))
+            return false;
+
+        var context = ((delegate* unmanaged<nint>)current)();
+        return context != 0 && ((delegate* unmanaged<nint, nint, int>)isDirect)(display, context) == 0;
     }
 
     static GRContext? CreateGpu()

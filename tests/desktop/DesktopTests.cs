@@ -70,5 +70,28 @@ public sealed class DesktopTests
         Assert.Equal(heard, Translate(press)?.Key);
     }
 
+    /// <summary>Only a display reached through the network is told of as another computer's.</summary>
+    [Theory]
+    [InlineData(":0", false)]
+    [InlineData(":1.0", false)]
+    [InlineData("unix:0", false)]
+    [InlineData("unix/:0", false)]
+    [InlineData("/tmp/.X11-unix/X0", false)]
+    [InlineData("/private/tmp/com.example.launchd.x/org.example:0", false)]
+    [InlineData("localhost:10.0", true)]
+    [InlineData("play.example.org:0", true)]
+    [InlineData("tcp/:0", true)]
+    [InlineData("inet6/host:0.1", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void A_display_that_refuses_OpenGL_is_told_of_as_another_computers_only_when_reached_through_the_network(
+        string? display, bool elsewhere)
+    {
+        Assert.Equal(elsewhere, OpenGlFault.IsElsewhere(display));
+        var words = OpenGlFault.Refused("BadValue to request 150.3", display).Message;
+        Assert.Contains(elsewhere ? "computer whose screen it is" : "graphics driver", words);
+        Assert.Contains("BadValue to request 150.3", words);
+    }
+
     InputEvent? Translate(SDL_Event happened) => translator.Translate(happened, new Letterbox(1600, 1600), new Vector2(800));
 }
