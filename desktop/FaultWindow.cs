@@ -11,12 +11,13 @@ public static unsafe class FaultWindow
 {
     const string Title = "Pebbo cannot go on";
 
-    /// <summary>The box does not wrap its lines, and a long one would reach beyond the screen.</summary>
+    /// <summary>The box does not wrap its lines, and a long one would reach beyond the screen. A file's path alone is given
+    /// whole on a line of its own, however long, so that it can be found and copied as it is.</summary>
     const int LineLength = 80;
 
     public static void Show(string message)
     {
-        var line = message.ReplaceLineEndings(" ").Replace("  ", " ", StringComparison.Ordinal);
+        var line = OneLine(message);
         Console.Error.WriteLine(line);
         LogFile.Write($"Error: {line}");
 
@@ -27,6 +28,11 @@ public static unsafe class FaultWindow
         else if (HasDisplay() && !ShownByTheDesktop(message))
             _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Drawable(message), null);
     }
+
+    /// <summary>The message's lines one after another, a space apart, for standard error and the log. The spaces within a
+    /// line are kept as they are, two of them in a file's name among them.</summary>
+    public static string OneLine(string message) =>
+        string.Join(' ', message.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries));
 
     /// <summary>Without a display nothing can show a box, and the words on standard error are all that is said.</summary>
     static bool HasDisplay() =>

@@ -18,10 +18,12 @@ Verb[] verbs =
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
 {
-    Console.Error.WriteLine("Usage: dotnet run -c Release --project tools -- <verb>\n");
+    // Asked for nothing, the list of the tools is the answer; a verb that is not among them is a mistake.
+    var said = args.Length == 0 ? Console.Out : Console.Error;
+    said.WriteLine("Usage: dotnet run -c Release --project tools -- <verb>\n");
     foreach (var known in verbs)
-        Console.Error.WriteLine($"  {known.Name} {known.Arguments}\n      {known.Summary}");
-    return Verb.Misused;
+        said.WriteLine($"  {known.Name} {known.Arguments}\n      {known.Summary}");
+    return args.Length == 0 ? Verb.Succeeded : Verb.Misused;
 }
 
 try

@@ -158,14 +158,20 @@ public sealed class FaultReportTests
             FaultWindow.Words(new AggregateException(new InvalidOperationException("Nothing was there."))));
     }
 
-    [Fact]
-    public void The_message_names_the_damaged_file_and_keeps_its_lines_short()
+    [Theory]
+    [InlineData("Table/StageTable.csv")]
+    [InlineData("Table/My  Games/ペボ дом/Stage Table.csv")]
+    [InlineData("Table/a folder whose name alone is longer than any line of the box may be, with spaces in it/StageTable.csv")]
+    public void The_message_names_the_damaged_file_whole_on_a_line_of_its_own_and_keeps_the_other_lines_short(string file)
     {
-        var problem = "cannot be read: " + string.Join(' ', Enumerable.Repeat("damaged", 40)) + ".";
+        var problem = $"cannot be read: {string.Join(' ', Enumerable.Repeat("damaged", 40))} {new string('x', 90)} here.";
+        var path = Path.Combine(Platform.ShippedResources, file);
 
-        var words = FaultWindow.Words(new ResourceException("Table/StageTable", problem, file: "Table/StageTable.csv"));
+        var words = FaultWindow.Words(new ResourceException("Table/StageTable", problem, file: file));
 
-        Assert.Contains(Path.Combine(Platform.ShippedResources, "Table", "StageTable.csv"), words);
-        Assert.All(words.Split('\n'), line => Assert.True(line.Length <= 80 || !line.Contains(' '), line));
+        var lines = words.Split('\n');
+        Assert.Single(lines, line => line == path);
+        Assert.All(lines.Where(line => line != path), line => Assert.True(line.Length <= 80 || !line.Contains(' '), line));
+        Assert.Contains($"{path} What is wrong: it cannot be read: damaged", FaultWindow.OneLine(words));
     }
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
+using System.Text;
 
 namespace Pebbo.Tools;
 
@@ -79,14 +81,30 @@ public sealed partial record PackageVerb() : Verb(
             // Each library compiled ahead on its own, as in a build: compiled together they start no quicker and take
             // 10 MB more at the title.
             "-p:PublishReadyToRunComposite=false",
-            .. icu is null ? (string[])[] : [$"-p:AppLocalIcu={icu}"],
-            "-o", Path.Combine(place, GameFolder), "--artifacts-path", building, "-v", "quiet", "-nologo",
+            .. icu is null ? (string[])[] : [$"-p:AppLocalIcu={Escaped(icu)}"],
+            "-o", Escaped(Path.Combine(place, GameFolder)), "--artifacts-path", Escaped(building), "-v", "quiet", "-nologo",
         ]);
         using var publish = Process.Start(start) ?? throw new IOException("dotnet could not be started.");
         publish.WaitForExit();
         if (publish.ExitCode != 0)
             Console.Error.WriteLine($"The folder for {runtime} could not be made.");
         return publish.ExitCode == 0;
+    }
+
+    /// <summary>A value as MSBuild reads it back: a folder's name may hold the characters that MSBuild gives a meaning
+    /// (a quote ends a condition's text, a semicolon a list), which it takes as they are only when escaped.</summary>
+    static string Escaped(string value)
+    {
+        var escaped = new StringBuilder(value.Length);
+        foreach (var character in value)
+        {
+            if (character is '%' or '$' or '@' or '\'' or ';' or '?' or '*')
+                escaped.Append(CultureInfo.InvariantCulture, $"%{(int)character:X2}");
+            else
+                escaped.Append(character);
+        }
+
+        return escaped.ToString();
     }
 
     static string RepositoryRoot()
