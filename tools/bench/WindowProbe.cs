@@ -36,7 +36,7 @@ public static unsafe class WindowProbe
     public static void Bare(TextWriter output)
     {
         var folder = Directory.CreateTempSubdirectory("pebbo-bare-");
-        using var window = new Window(folder.FullName);
+        var window = new Window(folder.FullName);
         Surface(window.Gpu, out var surface);
         var handle = SDL_GL_GetCurrentWindow();
         var frames = new List<double>();
@@ -58,6 +58,8 @@ public static unsafe class WindowProbe
         Print(output, "resident", ResidentParts.Read(Environment.ProcessId, parts: 0).Megabytes);
         Print(output, "frames", frames);
         surface.Dispose();
+        window.Dispose();
+        folder.Delete(recursive: true);
     }
 
     /// <summary>The game as the desktop starts it, on a data folder that holds a save, with no sound.</summary>
