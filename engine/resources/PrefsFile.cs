@@ -29,6 +29,7 @@ sealed class PrefsFile(string folder) : IDisposable
     static readonly string[] Sections = ["strings", "ints", "floats"];
 
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
+    static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly string[] paths = [Path.Combine(folder, "prefs.json"), Path.Combine(folder, "prefs.spare.json")];
@@ -245,8 +246,8 @@ sealed class PrefsFile(string folder) : IDisposable
     /// short counts as lines beyond number.</summary>
     static PrefsGap[] GapsOf(List<(int Line, PrefsPlace? Entry)> read)
     {
-        // A line read again after a break may have yielded entries before it broke; it counts as read, not passed over.
-        var readLines = read.Where(mark => mark.Entry is not null).Select(mark => mark.Line).ToHashSet();
+        // A line that broke after it yielded an entry may have held more, as a line whose end was lost does: it counts as
+        // passed over after what it yielded.
         var found = new List<PrefsGap>();
         PrefsPlace? before = null;
         var lines = new HashSet<int>();
@@ -260,7 +261,7 @@ sealed class PrefsFile(string folder) : IDisposable
             }
             else if (line == int.MaxValue)
                 (before, lines) = (Close(before, lines, int.MaxValue), []);
-            else if (!readLines.Contains(line))
+            else
                 lines.Add(line);
         }
 
@@ -302,6 +303,9 @@ sealed class PrefsFile(string folder) : IDisposable
             return Unreadable(fault.Message);
         }
 
+        // A byte-order mark, as an editor may put at the start of a text, says only that the text is UTF-8.
+        if (bytes.AsSpan().StartsWith(ByteOrderMark))
+            bytes = bytes[ByteOrderMark.Length..];
         try
         {
             var (values, digest) = Parse(bytes);
