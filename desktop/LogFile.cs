@@ -22,6 +22,9 @@ public sealed class LogFile
     readonly string file;
     long size;
 
+    /// <summary>Whether standard error was told that the file cannot be written, which it is once.</summary>
+    bool toldUnwritable;
+
     /// <summary>Keeps messages in a folder, after those that its files already hold.</summary>
     public LogFile(string folder)
     {
@@ -73,11 +76,17 @@ public sealed class LogFile
                 size = 0;
             }
 
-            var written = Try(() => DataFile.Append(file, text), orElse: -1L);
-            if (written >= 0)
-                size = written;
-            else
+            try
+            {
+                size = DataFile.Append(file, text);
+            }
+            catch (Exception fault) when (DataFile.IsFileFault(fault))
+            {
                 _ = Try(() => ClearAway(file));
+                if (!toldUnwritable)
+                    Console.Error.WriteLine($"Warning: The log cannot be kept in {file}: {DataFile.SystemWords(fault)}. What it would hold is written here only.");
+                toldUnwritable = true;
+            }
         }
     }
 
@@ -97,6 +106,7 @@ public sealed class LogFile
     /// where it went and why.</summary>
     static (string? Aside, string? Odd) ClearAway(string path) =>
         DataFile.OddEntry(path, FileAccess.Write) is { } odd ? (DataFile.MoveAside(path), odd) : (null, null);
+
 
     static T Try<T>(Func<T> action, T orElse = default!)
     {

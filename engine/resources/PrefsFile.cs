@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
@@ -119,7 +118,7 @@ sealed class PrefsFile(string folder, PrefsFile.WriteFile? writeFile = null) : I
         catch (Exception fault) when (IsFileFault(fault))
         {
             denied[index] = fault is UnauthorizedAccessException;
-            return Unreadable(denied[index] ? $"this account may not read it ({SystemWords(fault)})." : fault.Message);
+            return Unreadable(denied[index] ? $"this account may not read it ({DataFile.SystemWords(fault)})." : fault.Message);
         }
 
         var shown = PrefsText.Read(bytes, out var broken);
@@ -137,7 +136,7 @@ sealed class PrefsFile(string folder, PrefsFile.WriteFile? writeFile = null) : I
 
         PrefsShown? Unreadable(string? reason)
         {
-            Log.Error($"The preferences in {path} cannot be read and are set aside: {reason}");
+            Log.Error($"The preferences in {path} cannot be read: {reason}");
             toSetAside[index] = true;
             return null;
         }
@@ -261,7 +260,7 @@ sealed class PrefsFile(string folder, PrefsFile.WriteFile? writeFile = null) : I
         {
             // What could not be read is moved, never copied or deleted: it may be a folder, a pipe or a link.
             if (DataFile.EntryExists(path))
-                DataFile.MoveAside(path);
+                Log.Warning($"The preferences that could not be read at {path} are kept as {DataFile.MoveAside(path)}.");
         }
         else if (IsKeptAlready(path, bytes))
             Log.Info($"A damaged {path} is kept already, as it is now.");
@@ -309,7 +308,7 @@ sealed class PrefsFile(string folder, PrefsFile.WriteFile? writeFile = null) : I
         catch (Exception fault)
         {
             var ofTheCode = !IsFileFault(fault);
-            var found = new PrefsFailure(folder, ofTheCode ? fault.Message : SystemWords(fault), ofTheCode);
+            var found = new PrefsFailure(folder, ofTheCode ? fault.Message : DataFile.SystemWords(fault), ofTheCode);
             if (failure != found && ofTheCode)
                 Log.Exception(fault);
             else if (failure != found)
@@ -319,11 +318,6 @@ sealed class PrefsFile(string folder, PrefsFile.WriteFile? writeFile = null) : I
         }
     }
 
-    /// <summary>What the system answered, where a fault carries its number, without the path that the message repeats.</summary>
-    static string SystemWords(Exception fault) =>
-        (fault as IOException ?? fault.InnerException as IOException) is { HResult: > 0 and < 4096 } answer && !OperatingSystem.IsWindows()
-            ? Marshal.GetPInvokeErrorMessage(answer.HResult)
-            : fault.Message;
 }
 
 /// <summary>One of the two files of the preferences.</summary>

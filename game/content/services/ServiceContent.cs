@@ -53,7 +53,7 @@ public static class ServiceContent
     static SceneObject DamageNotice() => Notice("DamageNotice", lines: 4, seconds: 10);
 
     /// <summary>With room for the folder twice, the account and a command, and the time to copy it.</summary>
-    static SceneObject UnreadableNotice() => Notice("UnreadableNotice", lines: 6, seconds: 20);
+    static SceneObject UnreadableNotice() => Notice("UnreadableNotice", lines: 6, seconds: 15);
 
     static SceneObject Notice(string name, int lines, float seconds)
     {
