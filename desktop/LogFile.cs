@@ -20,14 +20,17 @@ public sealed class LogFile
 
     readonly Lock gate = new();
     readonly string file;
+    readonly TextWriter? standardError;
     long size;
 
     /// <summary>Whether standard error was told that the file cannot be written, which it is once.</summary>
     bool toldUnwritable;
 
     /// <summary>Keeps messages in a folder, after those that its files already hold.</summary>
-    public LogFile(string folder)
+    /// <param name="standardError">Where to say that the file cannot be written; the process's standard error where none is given.</param>
+    public LogFile(string folder, TextWriter? standardError = null)
     {
+        this.standardError = standardError;
         file = Path.Combine(folder, Name);
         var (aside, odd) = Try(() => ClearAway(file));
         size = Try(() => new FileInfo(file) is { Exists: true } info ? info.Length : 0);
@@ -84,7 +87,7 @@ public sealed class LogFile
             {
                 _ = Try(() => ClearAway(file));
                 if (!toldUnwritable)
-                    Console.Error.WriteLine($"Warning: The log cannot be kept in {file}: {DataFile.SystemWords(fault)}. What it would hold is written here only.");
+                    (standardError ?? Console.Error).WriteLine($"Warning: The log cannot be kept in {file}: {DataFile.SystemWords(fault)}. What it would hold is written here only.");
                 toldUnwritable = true;
             }
         }

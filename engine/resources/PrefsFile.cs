@@ -10,6 +10,7 @@ namespace Korvo.Engine;
 /// <param name="writeFile">Writes one file whole; <see cref="DataFile.Write"/> where none is given.</param>
 sealed class PrefsFile(string folder, PrefsFile.WriteFile? writeFile = null) : IDisposable
 {
+    /// <summary>Puts the content at the path whole, so that it holds the old content or the new at every moment.</summary>
     internal delegate void WriteFile(string path, ReadOnlySpan<byte> content);
 
     /// <summary>Far more than a save of every stage and costume takes; anything larger is no save of ours.</summary>
