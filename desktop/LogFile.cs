@@ -20,11 +20,17 @@ public sealed class LogFile
 
     readonly Lock gate = new();
     readonly string file;
+    readonly TextWriter? standardError;
     long size;
 
+    /// <summary>Whether standard error was told that the file cannot be written, which it is once.</summary>
+    bool toldUnwritable;
+
     /// <summary>Keeps messages in a folder, after those that its files already hold.</summary>
-    public LogFile(string folder)
+    /// <param name="standardError">Where to say that the file cannot be written; the process's standard error where none is given.</param>
+    public LogFile(string folder, TextWriter? standardError = null)
     {
+        this.standardError = standardError;
         file = Path.Combine(folder, Name);
         var (aside, odd) = Try(() => ClearAway(file));
         size = Try(() => new FileInfo(file) is { Exists: true } info ? info.Length : 0);
@@ -73,11 +79,17 @@ public sealed class LogFile
                 size = 0;
             }
 
-            var written = Try(() => DataFile.Append(file, text), orElse: -1L);
-            if (written >= 0)
-                size = written;
-            else
+            try
+            {
+                size = DataFile.Append(file, text);
+            }
+            catch (Exception fault) when (DataFile.IsFileFault(fault))
+            {
                 _ = Try(() => ClearAway(file));
+                if (!toldUnwritable)
+                    (standardError ?? Console.Error).WriteLine($"Warning: The log cannot be kept in {file}: {DataFile.SystemWords(fault)}. What it would hold is written here only.");
+                toldUnwritable = true;
+            }
         }
     }
 
@@ -97,6 +109,7 @@ public sealed class LogFile
     /// where it went and why.</summary>
     static (string? Aside, string? Odd) ClearAway(string path) =>
         DataFile.Inspect(path, FileAccess.Write) is { IsUnusable: true, Why: var why } ? (DataFile.MoveAside(path), why) : (null, null);
+
 
     static T Try<T>(Func<T> action, T orElse = default!)
     {

@@ -9,16 +9,34 @@ public interface IPrefsCheck
     PrefsMerge Merge(PrefsCopies copies);
 }
 
-/// <summary>What the two files held when they were read: each copy null where its file was missing or could not be read.</summary>
-/// <param name="MainIntact">Whether the main file's digest held; null for a file written before files had one.</param>
-public sealed record PrefsCopies(
-    IReadOnlyDictionary<string, object>? Main,
-    IReadOnlyDictionary<string, object>? Spare,
-    bool? MainIntact,
-    bool? SpareIntact)
+/// <summary>What one file showed when it was read: its entries, where it lost lines, whether it parsed as a whole, and the
+/// digest it held (null where it held none that could be read).</summary>
+public sealed record PrefsShown(IReadOnlyDictionary<string, object> Entries, bool Whole, string? Digest)
 {
+    /// <summary>Whether the digest holds: null for a whole file written before files had one.</summary>
+    public bool? Intact { get; } = Digest is null ? (Whole ? null : false) : PrefsText.Fits(Digest, new(Entries));
+
+    /// <summary>Where a file read entry by entry lost what it held: its broken lines, and its end when it was cut short.</summary>
+    internal IReadOnlyList<PrefsGap> Gaps { get; init; } = [];
+}
+
+/// <summary>What the two files showed when they were read: each null where its file was missing or could not be read.</summary>
+public sealed record PrefsCopies(PrefsShown? MainFile, PrefsShown? SpareFile)
+{
+    public IReadOnlyDictionary<string, object>? Main => MainFile?.Entries;
+
+    public IReadOnlyDictionary<string, object>? Spare => SpareFile?.Entries;
+
+    /// <summary>Whether the main file's digest held; null for a file written before files had one, or not read.</summary>
+    public bool? MainIntact => MainFile?.Intact;
+
+    public bool? SpareIntact => SpareFile?.Intact;
+
     /// <summary>The digests that the two files held, whatever became of the rest of them.</summary>
-    internal IReadOnlyList<string?> Digests { get; init; } = [];
+    IEnumerable<string?> Digests => [MainFile?.Digest, SpareFile?.Digest];
+
+    /// <summary>Where each file, main and spare, lost what it held to damage, as far as reading it could tell.</summary>
+    IReadOnlyList<IReadOnlyList<PrefsGap>> Gaps => [MainFile?.Gaps ?? [], SpareFile?.Gaps ?? []];
 
     /// <summary>Whether every file that could be read shows damage, so that no copy can be trusted whole.</summary>
     public bool AllDamaged => (Main is null || MainIntact is false) && (Spare is null || SpareIntact is false);
@@ -27,9 +45,6 @@ public sealed record PrefsCopies(
     /// does not.</summary>
     public IEnumerable<IReadOnlyDictionary<string, object>> Trusted =>
         (MainIntact is false && SpareIntact is not false ? [Spare, Main] : new[] { Main, Spare }).OfType<IReadOnlyDictionary<string, object>>();
-
-    /// <summary>Where each file, main and spare, lost what it held to damage, as far as reading it could tell.</summary>
-    internal IReadOnlyList<IReadOnlyList<PrefsGap>> Gaps { get; init; } = [[], []];
 
     /// <summary>The stretches of the save that neither file shows whole, so that an entry may have stood there that both
     /// lost: where one file lost more lines than the other shows entries, and the other is missing or lost lines there too.</summary>
@@ -45,9 +60,9 @@ public sealed record PrefsCopies(
         for (var index = 0; index < read.Length; index++)
         {
             var other = 1 - index;
-            if (read[index] is null || index >= Gaps.Count)
+            if (read[index] is null)
                 continue;
-            var otherGaps = other < Gaps.Count ? Gaps[other] : [];
+            var otherGaps = Gaps[other];
             var otherPlaces = read[other] is { } copy ? copy.Select(entry => PrefsPlace.Of(entry.Key, entry.Value)).ToArray() : [];
             foreach (var gap in Gaps[index])
             {
@@ -65,12 +80,12 @@ public sealed record PrefsCopies(
     {
         var place = new PrefsPlace(0, key);
         return AllDamaged && new[] { Main, Spare }.Select((copy, index) => copy is null
-            || index < Gaps.Count && Gaps[index].Any(gap => gap.Holds(place))).All(lost => lost);
+            || Gaps[index].Any(gap => gap.Holds(place))).All(lost => lost);
     }
 
     /// <summary>Whether the digest of either file proves that these are all the values it was written with, and no other.</summary>
     public bool Proves(IReadOnlyDictionary<string, object> values) =>
-        Digests.OfType<string>().Any(digest => PrefsFile.Fits(digest, new Dictionary<string, object>(values)));
+        Digests.OfType<string>().Any(digest => PrefsText.Fits(digest, new Dictionary<string, object>(values)));
 }
 
 /// <summary>The values that a check found good, and whether each file held any that were not.</summary>

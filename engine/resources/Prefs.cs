@@ -8,7 +8,7 @@ public static class Prefs
     static bool changed;
     static HashSet<string> lost = [];
 
-    static Prefs() => ProcessState.OnReset(() => (values, file, changed, Fault, IsPartLost, lost) = ([], null, false, null, false, []));
+    static Prefs() => ProcessState.OnReset(() => (values, file, changed, Fault, IsPartLost, lost, Unreadable) = ([], null, false, null, false, [], null));
 
     /// <summary>Why nothing is written for the rest of the run; null while the store writes as it should.</summary>
     /// <remarks>A store whose values cannot be checked must not write over files that may hold good ones.</remarks>
@@ -20,6 +20,13 @@ public static class Prefs
 
     /// <summary>Whether the last attempt to write the preferences failed. They are tried again until one succeeds.</summary>
     public static bool IsFailingToWrite => file?.IsFailing ?? false;
+
+    /// <summary>Why the last attempt to write the preferences failed; null while they are written as they should be.</summary>
+    public static PrefsFailure? WriteFailure => file?.Failure;
+
+    /// <summary>The save that this account found at start and may not read, as another account's run leaves it: it is
+    /// left as it is, and nothing is written over it in this run. Null where the save could be read.</summary>
+    public static PrefsUnreadable? Unreadable { get; private set; }
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -82,6 +89,13 @@ public static class Prefs
             Stop(fault);
         }
 
+        if (file.Unreadable(copies) is { } unreadable)
+        {
+            Unreadable = unreadable;
+            Stop(new UnauthorizedAccessException($"The save in {unreadable.Folder} is {(unreadable.Owner is { } owner ? $"the account {owner}'s" : "another account's")}, "
+                + $"and this account may not read it; it is left as it is. To play on with it, quit, run {unreadable.Remedy} and start again."));
+        }
+
         if (merged.MainDamaged)
             file.SetAside(PrefsCopy.Main);
         if (merged.SpareDamaged)
@@ -96,7 +110,7 @@ public static class Prefs
         var unseen = copies.MayHaveLost();
         if (unseen is not [])
             Log.Warning($"Neither file of the preferences shows {string.Join("; ", unseen)}: entries may be lost there.");
-        IsPartLost = merged.Lost.Count > 0 || unseen is not [] || (copies.Main ?? copies.Spare) is null && file.HasDamage;
+        IsPartLost = Unreadable is null && (merged.Lost.Count > 0 || unseen is not [] || (copies.Main ?? copies.Spare) is null && file.HasDamage);
     }
 
     internal static void SaveChanges()

@@ -44,6 +44,7 @@ public static class G
         LanguageSettings.instance.Init();
         _ = SaveFailureNotice.instance;
         _ = DamagedSaveNotice.instance;
+        _ = UnreadableSaveNotice.instance;
         UISpan.hasBanner = () => true;
 
         // Panels read the tables as they wake, which in the first scene is before any scene has started.

@@ -100,6 +100,25 @@ public sealed class FaultReportTests
         }
     }
 
+    [Fact]
+    public void A_log_that_cannot_be_written_says_so_once_on_standard_error_and_why()
+    {
+        // A file where the data folder should be refuses every write, whoever runs this.
+        var root = Directory.CreateTempSubdirectory("pebbo-log").FullName;
+        var folder = Path.Combine(root, "data");
+        File.WriteAllText(folder, "");
+        using var standardError = new StringWriter();
+        var log = new LogFile(folder, standardError);
+
+        log.Add("Error: the preferences cannot be written");
+        log.Add("Error: nor can the analytics");
+
+        var said = Assert.Single(standardError.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Warning: The log cannot be kept in {Path.Combine(folder, LogFile.Name)}: ", said, StringComparison.Ordinal);
+        Assert.EndsWith(". What it would hold is written here only.", said, StringComparison.Ordinal);
+        Directory.Delete(root, recursive: true);
+    }
+
     /// <summary>Lets the file grow but keeps it from being renamed or deleted, by what each system offers the account: a
     /// handle that shares no deletion on Windows, a folder that the account may not change elsewhere, and for root, whom
     /// a folder's mode does not stop, the file system's append-only flag.</summary>

@@ -31,7 +31,8 @@ public static class ServiceContent
         .Add(ServiceScreen.LeaderboardPath, () => Records("leaderboard", Icons.Leaderboard))
         .Add(ServiceScreen.AchievementsPath, () => Records("achievements", Icons.Trophy))
         .Add(SaveFailureNotice.TemplatePath, SaveNotice)
-        .Add(DamagedSaveNotice.TemplatePath, DamageNotice);
+        .Add(DamagedSaveNotice.TemplatePath, DamageNotice)
+        .Add(UnreadableSaveNotice.TemplatePath, UnreadableNotice);
 
     static SceneObject Banner()
     {
@@ -44,20 +45,22 @@ public static class ServiceContent
                 (strip.icon = Icon(Icons.Star, 56)).At(444, 6)).Pinned(Pivot.Bottom, marginY: 14));
     }
 
-    /// <summary>Near the top, over everything, in the words of the player's language.</summary>
-    static SceneObject SaveNotice()
-    {
-        var toast = new NoticeToast { height = 150 };
-        return new SceneObject("SaveNotice", toast,
-            Tile(1240, 132, (toast.lblMessage = Body("", 1160, lines: 2, size: 40)).At(0, 4)).At(0, 400));
-    }
+    /// <summary>Near the top, over everything, in the words of the player's language, with room for the name of a folder
+    /// and the system's words.</summary>
+    static SceneObject SaveNotice() => Notice("SaveNotice", lines: 4, seconds: 10);
 
-    /// <summary>As the notice of a save that fails, with room for the name of a folder.</summary>
-    static SceneObject DamageNotice()
+    /// <summary>As the notice of a save that fails.</summary>
+    static SceneObject DamageNotice() => Notice("DamageNotice", lines: 4, seconds: 10);
+
+    /// <summary>With room for the folder twice, the account and a command, and the time to copy it.</summary>
+    static SceneObject UnreadableNotice() => Notice("UnreadableNotice", lines: 6, seconds: 15);
+
+    static SceneObject Notice(string name, int lines, float seconds)
     {
-        var toast = new NoticeToast { height = 220, seconds = 10 };
-        return new SceneObject("DamageNotice", toast,
-            Tile(1240, 204, (toast.lblMessage = Body("", 1160, lines: 4, size: 36)).At(0, 4)).At(0, 364));
+        const float LineHeight = 44;
+        var toast = new NoticeToast { height = lines * LineHeight + 44, seconds = seconds };
+        return new SceneObject(name, toast,
+            Tile(1240, lines * LineHeight + 28, (toast.lblMessage = Body("", 1160, lines: lines, size: 36)).At(0, 4)).At(0, 452 - lines * LineHeight / 2));
     }
 
     static SceneObject Interstitial()

@@ -40,6 +40,23 @@ static class OddEntries
             File.SetUnixFileMode(path, UnixFileMode.None);
     }
 
+    /// <summary>Keeps a file, as it is, from this account, as a run under another account that kept its files to itself
+    /// leaves them; answers how to give it back.</summary>
+    public static Action KeptFromThisAccount(string path)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps a file from an account by rights that need another account.");
+        Assert.SkipWhen(Environment.IsPrivilegedProcess, "Root opens any file; run the tests as an ordinary account to see this.");
+        if (OperatingSystem.IsWindows())
+            return () => { };
+        var mode = File.GetUnixFileMode(path);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        return () =>
+        {
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(path, mode);
+        };
+    }
+
     static void Linked(Action make)
     {
         try

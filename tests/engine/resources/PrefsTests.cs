@@ -24,20 +24,67 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_fault_of_the_code_while_saving_is_logged_once_with_where_it_was_thrown_and_is_no_full_disk()
+    public void A_fault_of_the_code_while_saving_is_told_as_a_failure_logged_once_and_the_next_change_is_written()
+    {
+        host.ExpectErrors();
+        var attempts = 0;
+        void FaultyTwice(string path, ReadOnlySpan<byte> content)
+        {
+            if (Interlocked.Increment(ref attempts) <= 2)
+                throw new InvalidOperationException("A collection was changed as it was written.");
+            DataFile.Write(path, content);
+        }
+
+        using (var file = new PrefsFile(host.DataFolder, FaultyTwice))
+        {
+            foreach (var (coins, faulted) in new[] { (1, 1), (2, 2) })
+            {
+                file.WriteSoon(new() { ["coins"] = coins });
+                Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref attempts) == faulted && file.IsFailing, TimeSpan.FromSeconds(30)));
+            }
+
+            Assert.Equal(new PrefsFailure(host.DataFolder, "A collection was changed as it was written.", OfTheCode: true), file.Failure);
+            Assert.False(File.Exists(MainFile));
+
+            file.WriteSoon(new() { ["coins"] = 3 });
+            Assert.True(SpinWait.SpinUntil(() => !file.IsFailing, TimeSpan.FromSeconds(30)));
+        }
+
+        Assert.Contains("\"coins\": 3", File.ReadAllText(MainFile));
+        var fault = Assert.Single(host.Logged, entry => entry.Level == LogLevel.Exception);
+        Assert.Contains(nameof(FaultyTwice), fault.StackTrace, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Values_that_met_a_fault_of_the_code_are_tried_again_at_the_close()
+    {
+        host.ExpectErrors();
+        var attempts = 0;
+        using (var file = new PrefsFile(host.DataFolder, (path, content) =>
+        {
+            if (Interlocked.Increment(ref attempts) == 1)
+                throw new InvalidOperationException("A collection was changed as it was written.");
+            DataFile.Write(path, content);
+        }))
+        {
+            file.WriteSoon(new() { ["coins"] = 1 });
+            Assert.True(SpinWait.SpinUntil(() => file.IsFailing, TimeSpan.FromSeconds(30)));
+        }
+
+        Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
+    }
+
+    [Fact]
+    public void A_refused_write_is_told_with_the_folder_and_the_systems_words_once_and_tried_again()
     {
         host.ExpectErrors();
         using var file = new PrefsFile(host.DataFolder);
-        static void Faulty() => throw new InvalidOperationException("A collection was changed as it was written.");
 
-        // Not tried again, so the next change is written as usual; a file fault is, and tells the player of a full disk.
-        Assert.True(file.Attempt(Faulty) && file.Attempt(Faulty) && !file.IsFailing);
-        var fault = Assert.Single(host.Logged, entry => entry.Level == LogLevel.Exception);
-        Assert.Contains(nameof(Faulty), fault.StackTrace, StringComparison.Ordinal);
-        Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.False(file.Attempt(() => throw new IOException("No space left on device : '/somewhere/prefs.json.tmp'", 28)));
+        Assert.False(file.Attempt(() => throw new IOException("No space left on device : '/somewhere/prefs.json.tmp'", 28)));
+        Assert.Equal(new PrefsFailure(host.DataFolder, "No space left on device", OfTheCode: false), file.Failure);
+        Assert.Equal($"The preferences cannot be written to {host.DataFolder}: No space left on device", Assert.Single(host.Errors));
 
-        Assert.False(file.Attempt(() => throw new IOException("No space left on device")));
-        Assert.True(file.IsFailing);
         Assert.True(file.Attempt(() => { }) && !file.IsFailing);
     }
 

@@ -47,7 +47,8 @@ public sealed class ConvertUtilTests : HostedTest
         Assert.Equal([5, 1], [codec.Decode("BC"), codec.Decode("AAB")]);
     }
 
-    // The example of CBC-AES128 in NIST SP 800-38A, F.2.1: four blocks of plain text and their cipher text.
+    // The examples of CBC-AES in NIST SP 800-38A: four blocks of plain text, ciphered under a key of 128 bits (F.2.1 and
+    // F.2.2) and of 256 bits (F.2.5 and F.2.6), the size of the game's own.
     static readonly byte[] ExampleKey = Convert.FromHexString("2b7e151628aed2a6abf7158809cf4f3c");
     static readonly byte[] ExampleVector = Convert.FromHexString("000102030405060708090a0b0c0d0e0f");
     static readonly byte[] ExamplePlain = Convert.FromHexString(
@@ -55,18 +56,32 @@ public sealed class ConvertUtilTests : HostedTest
     static readonly byte[] ExampleCipher = Convert.FromHexString(
         "7649abac8119b246cee98e9b12e9197d" + "5086cb9b507219ee95db113a917678b2" + "73bed6b8e3c1743b7116e69e22229516" + "3ff1caa1681fac09120eca307586e1a7");
 
-    [Fact]
-    public void The_cipher_gives_the_published_example_and_a_block_of_padding_after_whole_blocks()
+    public static TheoryData<string, string> PublishedExamples() => new()
     {
-        using var aes = ConvertUtil.CreateAES(ExampleKey, ExampleVector);
+        { Convert.ToHexString(ExampleKey), Convert.ToHexString(ExampleCipher) },
+        {
+            "603deb1015ca71be2b73aef0857d7781" + "1f352c073b6108d72d9810a30914dff4",
+            "f58c4c04d6e5f1ba779eabfb5f7bfbd6" + "9cfc4e967edb808d679f777bc6702c7d" + "39f23369a9d9bacfa530e26304231461" + "b2eb05e2c39be9fcda6c19078c6a9d1b"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(PublishedExamples))]
+    public void The_cipher_gives_the_published_examples_and_a_block_of_padding_after_whole_blocks(string key, string published)
+    {
+        using var aes = ConvertUtil.CreateAES(Convert.FromHexString(key), ExampleVector);
         using var encryptor = aes.CreateEncryptor();
         using var decryptor = aes.CreateDecryptor();
+        var expected = Convert.FromHexString(published);
 
         var cipher = encryptor.TransformFinalBlock(ExamplePlain, 0, ExamplePlain.Length);
 
-        Assert.Equal(ExampleCipher, cipher[..ExampleCipher.Length]);
-        Assert.Equal(ExampleCipher.Length + 16, cipher.Length);
+        Assert.Equal(expected, cipher[..expected.Length]);
+        Assert.Equal(expected.Length + 16, cipher.Length);
         Assert.Equal(ExamplePlain, decryptor.TransformFinalBlock(cipher, 0, cipher.Length));
+
+        // The published cipher text alone, without the block of padding, deciphers to the published plain text.
+        Assert.Equal(ExamplePlain, aes.DecryptCbc(expected, ExampleVector, PaddingMode.None));
     }
 
     [Theory]

@@ -113,6 +113,23 @@ public sealed partial class DamagedSaveTests
         }
     }
 
+    [Theory]
+    [InlineData("corpse", "0xFF in place of the line end")]
+    [InlineData("corpse", "a letter in place of the line end")]
+    public void An_entry_after_a_line_end_damaged_in_one_file_and_a_broken_key_in_the_other_is_told_lost(string key, string harm)
+    {
+        // The line before the entry yields its own entry, then breaks where the entry's line began.
+        Host.ExpectErrors();
+        var progress = PlayRichProgress();
+        var good = File.ReadAllBytes(MainFile);
+        var line = LinesOf(good).First(line => line.Key == key && IndexOf(good[line.Start..line.End], "_dbl_q9") < 0);
+        byte[] main = [.. good[..(line.Start - 1)], harm.StartsWith("0xFF", StringComparison.Ordinal) ? (byte)0xFF : (byte)'x', .. good[line.Start..]];
+        var spare = (byte[])good.Clone();
+        spare[line.Start + IndexOf(good[line.Start..line.End], "\"") + 2] = 0x01;
+
+        Assert.True(AssertToldOrWhole(progress, main, spare, $"{harm} before {key} in the main file, its key broken in the spare"));
+    }
+
     /// <summary>Starts the game on the two files: either the whole progress is kept and nothing told, or the player is told
     /// and the log names a value that each lost part is made of. Either way the kept progress obeys the game's rules, and
     /// the next start finds it again, whole and without a word.</summary>
@@ -136,10 +153,14 @@ public sealed partial class DamagedSaveTests
             .ToArray();
         foreach (var part in lost)
         {
-            // An entry that no file shows at all is named by the stretch of keys it stood in.
+            // An entry that no file shows at all is named by the stretch of keys it stood in, which may run on from the end
+            // of one section into the start of the next.
             Assert.True(
-                MadeOf[part].Any(key => named.Contains(key) || stretches.Any(stretch => string.CompareOrdinal(stretch.After, key) < 0
-                    && (stretch.Before is null || string.CompareOrdinal(key, stretch.Before) < 0))),
+                MadeOf[part].Any(key => named.Contains(key) || stretches.Any(stretch => stretch.Before is null
+                    ? string.CompareOrdinal(stretch.After, key) < 0
+                    : string.CompareOrdinal(stretch.After, stretch.Before) < 0
+                        ? string.CompareOrdinal(stretch.After, key) < 0 && string.CompareOrdinal(key, stretch.Before) < 0
+                        : string.CompareOrdinal(stretch.After, key) < 0 || string.CompareOrdinal(key, stretch.Before) < 0)),
                 $"After {damage}, {part} changed, but the log names only {string.Join(", ", named)} and {string.Join("; ", stretches)}.");
         }
 

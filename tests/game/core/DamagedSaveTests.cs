@@ -138,6 +138,29 @@ public sealed partial class DamagedSaveTests : HostedTest
         Assert.Equal((1, 0), (Data.CurStage, Data.Glimmet));
     }
 
+    [Theory]
+    [InlineData(Where.Main)]
+    [InlineData(Where.Spare)]
+    [InlineData(Where.Both)]
+    public void A_byte_order_mark_at_the_start_is_no_damage(Where where)
+    {
+        Host.ExpectErrors();
+        var progress = PlaySomeStages();
+        var good = File.ReadAllBytes(MainFile);
+        var marked = new[] { MainFile, SpareFile }.Where((_, index) => where == Where.Both || (int)where == index).ToArray();
+
+        Host.Restart(() =>
+        {
+            foreach (var file in marked)
+                File.WriteAllBytes(file, [0xEF, 0xBB, 0xBF, .. good]);
+        });
+
+        Assert.Equal(progress, Progress());
+        Assert.False(Prefs.IsPartLost);
+        Assert.DoesNotContain(Host.Errors, error => error.Contains("prefs", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFileSystemEntries(Host.DataFolder, "*.damaged-*"));
+    }
+
     /// <summary>Damage to a file's bytes at the place marked ^ in the text: so many bytes lost there, and others put in.</summary>
     static readonly Dictionary<string, (string At, int Lost, byte[] Put)> Harms = new()
     {

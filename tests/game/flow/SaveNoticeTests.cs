@@ -19,7 +19,8 @@ public sealed class SaveNoticeTests
 
         GameData.instance.Coin = 77;
         game.Host.RunUntil(() => shown.Count > 0, what: "the notice shows");
-        Assert.StartsWith("Dein Fortschritt", shown.Single().lblMessage.Text);
+        Assert.Equal($"Dein Fortschritt kann gerade nicht in {folder} gespeichert werden (File exists). Spiel ruhig weiter, er wird gespeichert, sobald es geht.",
+            shown.Single().lblMessage.Text);
 
         // A change of scene that takes the notice away before its time is up shows it once more.
         game.StartStage();
@@ -32,7 +33,9 @@ public sealed class SaveNoticeTests
 
         File.Delete(folder);
         Directory.Move(folder + ".away", folder);
-        game.Host.RunUntil(() => File.ReadAllText(Path.Combine(game.Host.DataFolder, "prefs.json")).Contains("\"COIN\": 78"));
+        // The first write of the game may not have been made before the folder was taken away.
+        var mainFile = Path.Combine(game.Host.DataFolder, "prefs.json");
+        game.Host.RunUntil(() => File.Exists(mainFile) && File.ReadAllText(mainFile).Contains("\"COIN\": 78"));
     }
 
     [Fact]
@@ -68,6 +71,58 @@ public sealed class SaveNoticeTests
         host.Restart();
         host.Await<PanelTitle>();
         host.Run(8);
+        Assert.Single(shown);
+    }
+
+    public static TheoryData<string> KeptFiles() => ["prefs.json", "prefs.json prefs.spare.json"];
+
+    [Theory]
+    [MemberData(nameof(KeptFiles))]
+    public void A_save_this_account_may_not_read_is_named_with_its_owner_left_as_it_is_and_read_once_given_back(string kept)
+    {
+        using var host = new HeadlessHost(GameContent.Catalog());
+        host.ExpectErrors();
+        var shown = new List<NoticeToast>();
+        host.Stepped += () => shown.AddRange(Scenes.FindAll<NoticeToast>().Except(shown));
+        new SavedGame(Cleared: 5, Coins: 300).Store();
+        var files = kept.Split(' ').Select(name => Path.Combine(host.DataFolder, name)).ToArray();
+        byte[][] before = [];
+        var giveBack = new List<Action>();
+        host.Restart(() =>
+        {
+            before = [.. files.Select(File.ReadAllBytes)];
+            giveBack.AddRange(files.Select(OddEntries.KeptFromThisAccount));
+        });
+        if (files.Length == 1)
+        {
+            // The spare holds it all: nothing is lost, nor told.
+            host.Await<PanelTitle>();
+            GameData.instance.Coin = 1;
+            host.Run(12);
+            Assert.Equal((5, 1), (GameData.instance.ClearedStage, GameData.instance.Coin));
+            Assert.Empty(shown);
+            Assert.Single(Directory.GetFiles(host.DataFolder, "prefs.json.aside-*"));
+            return;
+        }
+
+        // A game of nothing saved, which starts where a new player does.
+        host.RunUntil(() => shown.Count > 0, what: "the notice shows");
+        GameData.instance.Coin = 1;
+        host.Run(12);
+        Assert.Equal((0, null), (GameData.instance.ClearedStage, Prefs.WriteFailure));
+        Assert.False(Prefs.IsPartLost);
+        var told = Assert.Single(shown).lblMessage.Text;
+        Assert.Equal(
+            $"Your progress in {host.DataFolder} belongs to the account {Environment.UserName}, and this account may not read it, so nothing you play now is saved. "
+            + $"To get it back, quit, run chmod -R u+rwX \"{host.DataFolder}\" and start again.", told);
+        Assert.Empty(Directory.GetFileSystemEntries(host.DataFolder, "prefs*.*-*"));
+
+        giveBack.ForEach(give => give());
+        Assert.Equal(before, files.Select(File.ReadAllBytes));
+        host.Restart();
+        host.Await<PanelTitle>();
+        host.Run(12);
+        Assert.Equal((5, 300), (GameData.instance.ClearedStage, GameData.instance.Coin));
         Assert.Single(shown);
     }
 }
