@@ -7,7 +7,7 @@ namespace Pebbo.Tests;
 public sealed partial class ArchitectureMapTests
 {
     /// <summary>Where a relative path in the map may start: the top, the resources, or a layer's folder.</summary>
-    static readonly string[] Bases = ["", "Resources/", "engine/", "framework/", "game/", "desktop/", "tools/", "tests/", "playing/"];
+    static readonly string[] Bases = ["", "Resources/", "engine/", "framework/", "game/", "desktop/", "tools/", "tests/", "playing/", "launcher/"];
 
     static readonly Assembly[] Ours =
     [
@@ -151,6 +151,6 @@ public sealed partial class ArchitectureMapTests
     [GeneratedRegex("<[^>]+>")]
     private static partial Regex Placeholder();
 
-    [GeneratedRegex(@"^\.?[\w.-]*\.(json|csv|md|cs|course|targets|props|profile|csproj|slnx|txt)$")]
+    [GeneratedRegex(@"^\.?[\w.-]*\.(json|csv|md|cs|course|targets|props|profile|csproj|slnx|txt|c|rc)$")]
     private static partial Regex FileName();
 }

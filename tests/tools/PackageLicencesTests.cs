@@ -25,7 +25,7 @@ public sealed class PackageLicencesTests
         fixture.Write("fallback/microsoft.netcore.app.runtime.win-x64/10.0.1/LICENSE.TXT", "The runtime's licence.\n");
         fixture.Write("fallback/microsoft.netcore.app.runtime.win-x64/10.0.1/data/RuntimeList.xml",
             """<FileList><File Path="runtimes/win-x64/lib/net10.0/System.Runtime.dll" /></FileList>""");
-        foreach (var file in (string[])["Pebbo.exe", "lib/Lib.A.dll", "lib/System.Runtime.dll", "lib/Korvo.dll"])
+        foreach (var file in (string[])["Pebbo.exe", "lib/Pebbo.exe", "lib/Lib.A.dll", "lib/System.Runtime.dll", "lib/Korvo.dll"])
             fixture.Write($"place/{file}", "MZ");
         fixture.Write("place/README.txt", "To play, start Pebbo.exe.\n");
         fixture.Write("place/lib/Resources/Art/hero.svg", "<svg/>");
@@ -72,7 +72,8 @@ public sealed class PackageLicencesTests
 
         var index = File.ReadAllLines(fixture.At("place/licences/README.txt"));
         HashSet<string> lines = [
-            "Pebbo.exe: Microsoft.NETCore.App.Runtime.win-x64.txt",
+            "Pebbo.exe: Pebbo's own",
+            "lib/Pebbo.exe: Microsoft.NETCore.App.Runtime.win-x64.txt",
             "README.txt: Pebbo's own",
             "lib/Korvo.dll: Pebbo's own",
             "lib/Resources/Art/hero.svg: Pebbo's own",
