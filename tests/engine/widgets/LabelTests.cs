@@ -131,6 +131,31 @@ public sealed class LabelTests : IDisposable
         Assert.False(label.Overflows);
     }
 
+    /// <summary>
+    /// Four words of a row of buttons, one of them at a larger size: the long one shrinks, and the others as far with it;
+    /// a hidden one, longer still, has no say until it is shown.
+    /// </summary>
+    [Fact]
+    public void Labels_that_shrink_together_take_the_share_of_the_one_that_must_shrink_most()
+    {
+        static Label Word(string text, float size = 40) => new() { Text = text, FontSize = size, Size = new(240, 60) };
+        var (menu, settings, larger, hidden) = (Word("Menu"), Word("Einstellungen"), Word("Go", 60), Word("Donaudampfschiff"));
+        var share = Word("Einstellungen").DrawnSize / 40;
+        new SharedTextSize().Add(menu).Add(settings).Add(larger).Add(hidden);
+        foreach (var label in (Label[])[menu, settings, larger, hidden])
+            bench.Show(label);
+        hidden.SceneObject.Active = false;
+
+        Assert.InRange(share, 0.55f, 0.95f);
+        Assert.Equal([40 * share, 40 * share, 60 * share], [menu.DrawnSize, settings.DrawnSize, larger.DrawnSize]);
+        Assert.Equal(new Label { Text = "Menu", FontSize = 40 * share, Size = new(240, 60) }.TextSize, menu.TextSize);
+
+        hidden.SceneObject.Active = true;
+        Assert.Equal(hidden.DrawnSize, menu.DrawnSize);
+        Assert.True(menu.DrawnSize < 40 * share);
+        Assert.False(menu.Overflows || settings.Overflows || hidden.Overflows);
+    }
+
     [Theory]
     [InlineData("Größe Tiếng Việt ığş Прыжок\n1\u202F000", false)]
     [InlineData("跳", true)]
