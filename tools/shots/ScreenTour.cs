@@ -60,6 +60,7 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         }
 
         Lineups();
+        DamageNotice();
         return shown;
     }
 
@@ -74,13 +75,17 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         return shown;
     }
 
-    HeadlessHost Game(Action<GameData>? save = null)
+    /// <param name="dataFolder">Where the game keeps its data; without one, a temporary folder of its own.</param>
+    HeadlessHost Game(Action<GameData>? save = null, string? dataFolder = null)
     {
         var catalog = GameContent.Catalog().AddScene(SheetScene, CostumeSheet);
         foreach (var chapter in Enumerable.Range(1, StageArt.ChapterCount))
             catalog.AddScene($"{LineupScene}{chapter}", () => Lineup(chapter));
         var host = new HeadlessHost(catalog, adjust: platform =>
-            language is null ? platform : platform with { Device = new HeadlessDevice { Language = language } });
+        {
+            var placed = dataFolder is null ? platform : platform with { DataFolder = dataFolder };
+            return language is null ? placed : placed with { Device = new HeadlessDevice { Language = language } };
+        });
         if (save is not null)
         {
             host.RunUntil(() => Scenes.Current is SceneType.TITLE or SceneType.TUTORIAL, what: "the first scene after the splash");
@@ -230,6 +235,37 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         Shoot(host, "achievements");
         host.Tap(Key.Escape);
         host.RunUntil(() => Scenes.Find<RecordsScreen>() is null, what: "the achievements to close");
+    }
+
+    /// <summary>
+    /// The notice of a save that was damaged where no copy held it good, over the title, for a data folder whose name
+    /// mixes scripts, as a player's may: it names the folder in letters that the language's own typeface lacks.
+    /// </summary>
+    void DamageNotice()
+    {
+        var root = Directory.CreateTempSubdirectory("pebbo-shots-").FullName;
+        try
+        {
+            using var host = Game(dataFolder: Path.Combine(root, "дом ミモ บ้าน ქართ", "Mimo's save", "Pebbo"));
+            host.ExpectErrors();
+            host.RunUntil(() => Scenes.Current is SceneType.TUTORIAL, what: "the tutorial");
+            new SavedGame(Cleared: 1, Coins: 300).Store();
+            host.Restart(() =>
+            {
+                foreach (var name in (string[])["prefs.json", "prefs.spare.json"])
+                {
+                    var file = Path.Combine(host.DataFolder, name);
+                    File.WriteAllText(file, File.ReadAllText(file).Replace("\"COIN\": 300", "\"COIN\": 900"));
+                }
+            });
+            host.Await<PanelTitle>();
+            host.RunUntil(() => Scenes.Find<NoticeToast>() is not null, what: "the notice of the damaged save");
+            Shoot(host, "damage-notice");
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     /// <summary>A moment of play from the first stage of every chapter whose map there is.</summary>

@@ -134,6 +134,7 @@ public partial class Label : Widget
         {
             var wanted = (Text, Format: new TextFormat(
                 Font.Typeface,
+                Font.Weight,
                 FontSize,
                 Overflow == TextOverflow.Shrink ? FontSize * SmallestScale : FontSize,
                 LineSpacing,

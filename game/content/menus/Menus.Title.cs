@@ -26,10 +26,12 @@ public static partial class Menus
         return [menu, panel.crosspromotion = CrossPromotion().Pinned(Pivot.TopLeft, marginY: 64)];
     });
 
+    /// <remarks>Its word keeps a gap from the triangle even where it fills its room; the banner leaves no room to widen it.</remarks>
     static FatButton PlayButton()
     {
-        var button = MainButton("@LR.title.play", Icons.Play, width: 440, height: 180);
-        button.label!.FontSize = 78;
+        var words = Outlined("@LR.title.play", 78, 236);
+        var button = SlabButton(400, 180, Tone.Accent, radius: 64, Icon(Icons.Play, 96).At(-128, 0), words.At(58, 0)).PressedBy(Key.Enter);
+        button.label = words;
         return button;
     }
 
