@@ -222,6 +222,15 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         Shoot(host, "costume-received", settle: 1);
         host.Use(received.btnClose);
         host.Await<PanelTitle>();
+
+        // Every costume after the first gift is offered for a video.
+        navigator.PushPanel<PanelNewCostume>(PanelType.NEWCOSTUME).Set(Costume.All[2].Id, () => { });
+        host.Use(host.Await<PanelNewCostume>().btnAd);
+        host.AwaitShown<AdCard>();
+        Shoot(host, "ad-costume", settle: 1);
+        host.WatchAd();
+        host.Use(host.Await<PanelNewCostumePurchased>().btnClose);
+        host.Await<PanelTitle>();
         foreach (var (type, name) in new[] { (PanelType.NEWCHAPTER, "new-chapter"), (PanelType.COMING_SOON, "coming-soon"), (PanelType.REVIEW, "review") })
         {
             navigator.PushPanel<PanelBase>(type);
