@@ -47,7 +47,10 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         return table.Languages.MaxBy(code => table.Keys.Sum(key => table.Find(key, code)?.Length ?? 0))!;
     }
 
-    /// <summary>Shows every screen, the costume sheet, and the menus once more in the longest language; answers how many it showed.</summary>
+    /// <summary>
+    /// Shows every screen, the costume sheet, the menus once more in the longest language, and the notice of a damaged save
+    /// kept in a folder named in several scripts; answers how many it showed.
+    /// </summary>
     public int Take()
     {
         Walk();

@@ -37,7 +37,15 @@ public sealed class Font(FontWeight weight, string family = "") : Component
     /// The shipped families that a character is looked for in, in order, when a label's own typeface lacks it, as the
     /// name of a player's folder in another script.
     /// </summary>
-    public static IReadOnlyList<string> FallbackFamilies { get; set; } = [];
+    public static IReadOnlyList<string> FallbackFamilies
+    {
+        get;
+        set
+        {
+            field = value;
+            Fallbacks.Clear();
+        }
+    } = [];
 
     /// <summary>The font that is drawn in place of this one.</summary>
     public Font? Replacement { get; set; }

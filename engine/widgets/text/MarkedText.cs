@@ -7,7 +7,7 @@ namespace Korvo.Engine.Widgets;
 /// <summary>
 /// A text with its marks taken out: "[RRGGBB]" begins a colour and "[-]" goes back to the one before; a zero-width
 /// space marks where a line may break between words that its script writes without spaces, such as Thai's, or between
-/// the phrases of Chinese and Japanese.
+/// the phrases of Chinese and Japanese. A character that no typeface draws stands in it as a stand-in that shows.
 /// </summary>
 sealed class MarkedText
 {
@@ -61,7 +61,9 @@ sealed class MarkedText
             {
                 var whole = Rune.DecodeFromUtf16(rest, out var character, out var length) == OperationStatus.Done;
                 if (drawable is null || (whole && (IsUnseen(character) || drawable(character.Value))))
+                {
                     plain.Append(rest[..length]);
+                }
                 else
                 {
                     plain.Append(standIn);
