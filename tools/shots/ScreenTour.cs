@@ -47,7 +47,10 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         return table.Languages.MaxBy(code => table.Keys.Sum(key => table.Find(key, code)?.Length ?? 0))!;
     }
 
-    /// <summary>Shows every screen, the costume sheet, and the menus once more in the longest language; answers how many it showed.</summary>
+    /// <summary>
+    /// Shows every screen, the costume sheet, the menus once more in the longest language, and the notice of a damaged save
+    /// kept in a folder named in several scripts; answers how many it showed.
+    /// </summary>
     public int Take()
     {
         Walk();
@@ -60,6 +63,7 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         }
 
         Lineups();
+        DamageNotice();
         return shown;
     }
 
@@ -74,13 +78,17 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         return shown;
     }
 
-    HeadlessHost Game(Action<GameData>? save = null)
+    /// <param name="dataFolder">Where the game keeps its data; without one, a temporary folder of its own.</param>
+    HeadlessHost Game(Action<GameData>? save = null, string? dataFolder = null)
     {
         var catalog = GameContent.Catalog().AddScene(SheetScene, CostumeSheet);
         foreach (var chapter in Enumerable.Range(1, StageArt.ChapterCount))
             catalog.AddScene($"{LineupScene}{chapter}", () => Lineup(chapter));
         var host = new HeadlessHost(catalog, adjust: platform =>
-            language is null ? platform : platform with { Device = new HeadlessDevice { Language = language } });
+        {
+            var placed = dataFolder is null ? platform : platform with { DataFolder = dataFolder };
+            return language is null ? placed : placed with { Device = new HeadlessDevice { Language = language } };
+        });
         if (save is not null)
         {
             host.RunUntil(() => Scenes.Current is SceneType.TITLE or SceneType.TUTORIAL, what: "the first scene after the splash");
@@ -217,6 +225,15 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         Shoot(host, "costume-received", settle: 1);
         host.Use(received.btnClose);
         host.Await<PanelTitle>();
+
+        // Every costume after the first gift is offered for a video.
+        navigator.PushPanel<PanelNewCostume>(PanelType.NEWCOSTUME).Set(Costume.All[2].Id, () => { });
+        host.Use(host.Await<PanelNewCostume>().btnAd);
+        host.AwaitShown<AdCard>();
+        Shoot(host, "ad-costume", settle: 1);
+        host.WatchAd();
+        host.Use(host.Await<PanelNewCostumePurchased>().btnClose);
+        host.Await<PanelTitle>();
         foreach (var (type, name) in new[] { (PanelType.NEWCHAPTER, "new-chapter"), (PanelType.COMING_SOON, "coming-soon"), (PanelType.REVIEW, "review") })
         {
             navigator.PushPanel<PanelBase>(type);
@@ -230,6 +247,37 @@ public sealed class ScreenTour(Action<HeadlessHost, string> seen, string? langua
         Shoot(host, "achievements");
         host.Tap(Key.Escape);
         host.RunUntil(() => Scenes.Find<RecordsScreen>() is null, what: "the achievements to close");
+    }
+
+    /// <summary>
+    /// The notice of a save that was damaged where no copy held it good, over the title, for a data folder whose name
+    /// mixes scripts, as a player's may: it names the folder in letters that the language's own typeface lacks.
+    /// </summary>
+    void DamageNotice()
+    {
+        var root = Directory.CreateTempSubdirectory("pebbo-shots-").FullName;
+        try
+        {
+            using var host = Game(dataFolder: Path.Combine(root, "дом ミモ บ้าน ქართ", "Mimo's save", "Pebbo"));
+            host.ExpectErrors();
+            host.RunUntil(() => Scenes.Current is SceneType.TUTORIAL, what: "the tutorial");
+            new SavedGame(Cleared: 1, Coins: 300).Store();
+            host.Restart(() =>
+            {
+                foreach (var name in (string[])["prefs.json", "prefs.spare.json"])
+                {
+                    var file = Path.Combine(host.DataFolder, name);
+                    File.WriteAllText(file, File.ReadAllText(file).Replace("\"COIN\": 300", "\"COIN\": 900"));
+                }
+            });
+            host.Await<PanelTitle>();
+            host.RunUntil(() => Scenes.Find<NoticeToast>() is not null, what: "the notice of the damaged save");
+            Shoot(host, "damage-notice");
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     /// <summary>A moment of play from the first stage of every chapter whose map there is.</summary>

@@ -19,6 +19,9 @@ public sealed class Font(FontWeight weight, string family = "") : Component
     /// </summary>
     static readonly ConcurrentDictionary<(string, FontWeight), Lazy<SKTypeface?>> Typefaces = new();
 
+    /// <summary>The typeface that draws a character for a typeface that lacks it, by weight and character; none where none has it.</summary>
+    static readonly ConcurrentDictionary<(FontWeight, int), SKTypeface?> Fallbacks = new();
+
     readonly FontWeight weight = weight;
     readonly string family = family;
 
@@ -29,6 +32,20 @@ public sealed class Font(FontWeight weight, string family = "") : Component
     public static Font Normal { get; } = new(FontWeight.Bold);
 
     public static Font Number { get; } = new(FontWeight.ExtraBold);
+
+    /// <summary>
+    /// The shipped families that a character is looked for in, in order, when a label's own typeface lacks it, as the
+    /// name of a player's folder in another script.
+    /// </summary>
+    public static IReadOnlyList<string> FallbackFamilies
+    {
+        get;
+        set
+        {
+            field = value;
+            Fallbacks.Clear();
+        }
+    } = [];
 
     /// <summary>The font that is drawn in place of this one.</summary>
     public Font? Replacement { get; set; }
@@ -43,6 +60,31 @@ public sealed class Font(FontWeight weight, string family = "") : Component
     internal SKTypeface Typeface => Load(Family, Weight) ?? Load("", Weight)!;
 
     Font Shown => Replacement is { } other && other != this ? other : this;
+
+    /// <summary>
+    /// The typeface that draws a character that a label's own lacks: the first of the fallback families that has it,
+    /// else the one that the system offers for it; none where no typeface has it. Each answer is kept, so that a text
+    /// asks the system once for each character.
+    /// </summary>
+    internal static SKTypeface? Fallback(FontWeight weight, int character) =>
+        Fallbacks.GetOrAdd((weight, character), key => FindFallback(key.Item1, key.Item2));
+
+    static SKTypeface? FindFallback(FontWeight weight, int character)
+    {
+        foreach (var family in FallbackFamilies)
+        {
+            if (Load(family, weight) is { } shipped && Draws(shipped, character))
+                return shipped;
+        }
+
+        return SystemTypefaces.For(character, weight) is { } system && Draws(system, character) ? system : null;
+    }
+
+    static bool Draws(SKTypeface typeface, int character)
+    {
+        using var font = new SKFont(typeface);
+        return font.ContainsGlyph(character);
+    }
 
     static SKTypeface? Load(string family, FontWeight weight) =>
         Typefaces.GetOrAdd((family, weight), key => new Lazy<SKTypeface?>(() => Read(key.Item1, key.Item2))).Value;

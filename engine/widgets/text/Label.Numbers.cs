@@ -42,7 +42,7 @@ public partial class Label
 
     TextLayout LayoutOf(char figure)
     {
-        var format = new TextFormat(Font.Typeface, FontSize, FontSize, LineSpacing, 0, 0, Vector2.PositiveInfinity);
+        var format = new TextFormat(Font.Typeface, Font.Weight, FontSize, FontSize, LineSpacing, 0, 0, Vector2.PositiveInfinity);
         if (figures is null || format != figureFormat)
         {
             ForgetFigures();

@@ -19,6 +19,10 @@ public partial class Label : Widget
     [Transient] TextLayout? layout;
     (string Text, TextFormat Format) laidOut;
 
+    /// <summary>The text laid out as small as the labels that it shrinks with, where they shrink more than it would alone.</summary>
+    [Transient] TextLayout? sharedLayout;
+    (string Text, TextFormat Format) sharedLaidOut;
+
     /// <summary>The layers of a drawn text, from the back.</summary>
     enum Coat { Shadow, Outline, Face }
 
@@ -67,6 +71,18 @@ public partial class Label : Widget
 
     public Vector2 TextSize => Layout.Size;
 
+    /// <summary>The size that the text is drawn at, shrunk to fit, or as far as the labels that it shrinks with.</summary>
+    public float DrawnSize => Layout.FontSize;
+
+    /// <summary>The labels, such as the words of a row of buttons, that this one shrinks with.</summary>
+    public SharedTextSize? SharedSize { get; internal set; }
+
+    /// <summary>The size that the text would take alone: its own, or as far as it must shrink to fit.</summary>
+    internal float FittedSize => Alone.FontSize;
+
+    /// <summary>Whether the label is drawn, or could be: a hidden one in the scene is not.</summary>
+    internal bool IsShown => !IsAttached || !SceneObject.IsInScene || SceneObject.IsActiveInScene;
+
     public override Rect LocalBounds => Rect.Grown(Overflow == TextOverflow.Shrink ? FontSize : TextSize.Length());
 
     /// <summary>
@@ -108,13 +124,17 @@ public partial class Label : Widget
         }
     }
 
+    TextLayout Layout =>
+        SharedSize?.Scale * FontSize is { } shared && shared < Alone.FontSize ? SharedLayout(shared) : Alone;
+
     /// <summary>Made when it is first needed, so that a text that nobody sees costs nothing.</summary>
-    TextLayout Layout
+    TextLayout Alone
     {
         get
         {
             var wanted = (Text, Format: new TextFormat(
                 Font.Typeface,
+                Font.Weight,
                 FontSize,
                 Overflow == TextOverflow.Shrink ? FontSize * SmallestScale : FontSize,
                 LineSpacing,
@@ -130,10 +150,23 @@ public partial class Label : Widget
         }
     }
 
+    /// <summary>The text at a smaller size than it would take alone, in the format that it was last laid out in.</summary>
+    TextLayout SharedLayout(float size)
+    {
+        var wanted = laidOut with { Format = laidOut.Format with { FontSize = size, SmallestFontSize = size } };
+        if (sharedLayout is null || wanted != sharedLaidOut)
+        {
+            sharedLayout?.Dispose();
+            (sharedLayout, sharedLaidOut) = (new TextLayout(wanted.Text, wanted.Format), wanted);
+        }
+        return sharedLayout;
+    }
+
     protected override void OnDestroyed()
     {
         layout?.Dispose();
-        layout = null;
+        sharedLayout?.Dispose();
+        (layout, sharedLayout) = (null, null);
         ForgetFigures();
     }
 

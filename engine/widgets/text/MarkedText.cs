@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -6,7 +7,7 @@ namespace Korvo.Engine.Widgets;
 /// <summary>
 /// A text with its marks taken out: "[RRGGBB]" begins a colour and "[-]" goes back to the one before; a zero-width
 /// space marks where a line may break between words that its script writes without spaces, such as Thai's, or between
-/// the phrases of Chinese and Japanese.
+/// the phrases of Chinese and Japanese. A character that no typeface draws stands in it as a stand-in that shows.
 /// </summary>
 sealed class MarkedText
 {
@@ -24,7 +25,9 @@ sealed class MarkedText
     readonly List<(int Start, uint? Rgb)> changes = [];
 
     /// <param name="narrowSpace">What the plain text holds for a narrow no-break space, which few fonts have.</param>
-    public MarkedText(string text, char narrowSpace)
+    /// <param name="drawable">Whether some typeface draws a character; the plain text holds the stand-in for one that none does.</param>
+    /// <param name="standIn">What is drawn for a character that no typeface has, so that it shows rather than leaving a blank.</param>
+    public MarkedText(string text, char narrowSpace, Func<int, bool>? drawable = null, char standIn = '?')
     {
         var plain = new StringBuilder(text.Length);
         var open = new Stack<uint?>([null]);
@@ -49,16 +52,37 @@ sealed class MarkedText
                 wordBreaks.Add(plain.Length);
                 rest = rest[1..];
             }
+            else if (rest[0] == NarrowSpace)
+            {
+                plain.Append(narrowSpace);
+                rest = rest[1..];
+            }
             else
             {
-                plain.Append(rest[0] == NarrowSpace ? narrowSpace : rest[0]);
-                rest = rest[1..];
+                var whole = Rune.DecodeFromUtf16(rest, out var character, out var length) == OperationStatus.Done;
+                if (drawable is null || (whole && (IsUnseen(character) || drawable(character.Value))))
+                {
+                    plain.Append(rest[..length]);
+                }
+                else
+                {
+                    plain.Append(standIn);
+                    StandIns++;
+                }
+                rest = rest[length..];
             }
         }
         Plain = plain.ToString();
     }
 
     public string Plain { get; }
+
+    /// <summary>How many characters that no typeface has were replaced by the stand-in.</summary>
+    public int StandIns { get; }
+
+    /// <summary>Whether a character is drawn as nothing by any typeface, as a line's end or a joiner is.</summary>
+    static bool IsUnseen(Rune character) =>
+        Rune.IsControl(character) || Rune.GetUnicodeCategory(character) == UnicodeCategory.Format;
 
     /// <summary>Whether a line may end just before this place of the plain text.</summary>
     public bool MayBreakBefore(int index) =>

@@ -1,8 +1,13 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Korvo.Engine.Widgets;
 
-/// <summary>A text broken into lines and turned into glyphs; x runs right from the lines' anchor, y down from the top.</summary>
+/// <summary>
+/// A text broken into lines and turned into glyphs; x runs right from the lines' anchor, y down from the top. A character
+/// that the typeface lacks is drawn, measured and shaped in the first typeface that has it, and one that none has as a
+/// stand-in that shows.
+/// </summary>
 sealed class TextLayout : IDisposable
 {
     /// <summary>Each try at shrinking makes the text this much smaller.</summary>
@@ -11,34 +16,39 @@ sealed class TextLayout : IDisposable
     /// <summary>How many times the search for the narrowest even wrap halves its range.</summary>
     const int BalanceSteps = 8;
 
+    /// <summary>What is drawn for a character that no typeface has, where a typeface has it; else a question mark.</summary>
+    const char Missing = '\uFFFD';
+
     readonly List<(int Start, int End, float Width)> lines = [];
     readonly MarkedText text;
     readonly TextFormat format;
-    readonly SKFont font;
+
+    /// <summary>The label's own typeface first, then each that draws what it lacks.</summary>
+    readonly List<SKFont> fonts = [];
+
+    /// <summary>For each place of the plain text, which of the fonts draws it; none while the label's own draws all.</summary>
+    readonly byte[]? faces;
+
     bool brokeWord;
 
     public TextLayout(string markedText, TextFormat textFormat)
     {
         format = textFormat;
-        font = new SKFont(format.Typeface, format.FontSize)
-        {
-            Subpixel = true,
-            LinearMetrics = true,
-            BaselineSnap = false,
-            Hinting = SKFontHinting.None,
-        };
-        text = new MarkedText(markedText, NarrowSpace(font));
+        var font = Made(format.Typeface);
+        text = new MarkedText(markedText, NarrowSpace(font), Drawable, Drawable(Missing) ? Missing : '?');
+        LacksGlyph = text.StandIns > 0 || !font.ContainsGlyphs(text.Plain.Replace("\n", ""));
+        faces = LacksGlyph ? Faces() : null;
         BreakLines();
-        while (Overflows && font.Size > format.SmallestFontSize)
+        while (Overflows && Own.Size > format.SmallestFontSize)
         {
-            font.Size = MathF.Max(font.Size * ShrinkStep, format.SmallestFontSize);
+            Resize(MathF.Max(Own.Size * ShrinkStep, format.SmallestFontSize));
             BreakLines();
         }
         Balance();
         Runs = [.. ShapeRuns()];
     }
 
-    public float FontSize => font.Size;
+    public float FontSize => Own.Size;
 
     public int LineCount => lines.Count;
 
@@ -50,9 +60,13 @@ sealed class TextLayout : IDisposable
 
     public bool Overflows => brokeWord || Size.Y > format.Room.Y || (format.MaxLines > 0 && lines.Count > format.MaxLines);
 
-    public bool LacksGlyph => !font.ContainsGlyphs(text.Plain.Replace("\n", ""));
+    /// <summary>Whether the text holds a character that the label's own typeface cannot draw.</summary>
+    public bool LacksGlyph { get; }
 
-    float LineHeight => font.Size * format.LineSpacing;
+    /// <summary>The label's own.</summary>
+    SKFont Own => fonts[0];
+
+    float LineHeight => Own.Size * format.LineSpacing;
 
     /// <summary>
     /// What draws a narrow no-break space in a font that lacks one: its thin space, at which no line here breaks, or
@@ -65,7 +79,98 @@ sealed class TextLayout : IDisposable
     {
         foreach (var run in Runs)
             run.Glyphs.Dispose();
-        font.Dispose();
+        foreach (var font in fonts)
+            font.Dispose();
+    }
+
+    SKFont Made(SKTypeface typeface)
+    {
+        var font = new SKFont(typeface, fonts.Count == 0 ? format.FontSize : Own.Size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            BaselineSnap = false,
+            Hinting = SKFontHinting.None,
+        };
+        fonts.Add(font);
+        return font;
+    }
+
+    void Resize(float size)
+    {
+        foreach (var font in fonts)
+            font.Size = size;
+    }
+
+    bool Drawable(int character) => Own.ContainsGlyph(character) || Widgets.Font.Fallback(format.Weight, character) is not null;
+
+    /// <summary>Finds, for each character that the label's own typeface lacks, the first that has it.</summary>
+    byte[] Faces()
+    {
+        var plain = text.Plain;
+        var found = new byte[plain.Length];
+        for (var index = 0; index < plain.Length;)
+        {
+            Rune.DecodeFromUtf16(plain.AsSpan(index), out var character, out var length);
+            if (!Own.ContainsGlyph(character.Value) && Widgets.Font.Fallback(format.Weight, character.Value) is { } other && fonts.Count < byte.MaxValue)
+            {
+                var face = fonts.FindIndex(font => font.Typeface == other);
+                if (face < 0)
+                {
+                    face = fonts.Count;
+                    Made(other);
+                }
+                found.AsSpan(index, length).Fill((byte)face);
+            }
+            index += length;
+        }
+        return found;
+    }
+
+    /// <summary>Cuts a stretch of the plain text into pieces that one font draws.</summary>
+    IEnumerable<(int Start, int End, SKFont Font)> Pieces(int start, int end)
+    {
+        if (faces is null)
+        {
+            if (start < end)
+                yield return (start, end, Own);
+            yield break;
+        }
+        while (start < end)
+        {
+            var face = faces[start];
+            var next = start + 1;
+            while (next < end && (faces[next] == face || char.IsLowSurrogate(text.Plain[next])))
+                next++;
+            yield return (start, next, fonts[face]);
+            start = next;
+        }
+    }
+
+    float Measure(int start, int end)
+    {
+        if (faces is null)
+            return Own.MeasureText(text.Plain.AsSpan(start..end));
+        var width = 0f;
+        foreach (var (from, to, font) in Pieces(start, end))
+            width += font.MeasureText(text.Plain.AsSpan(from..to));
+        return width;
+    }
+
+    /// <summary>How many characters from <paramref name="start"/> fit in a width, at least one.</summary>
+    int Fitting(int start, int end, float room)
+    {
+        if (faces is null)
+            return Math.Clamp(Own.BreakText(text.Plain.AsSpan(start..end), room), 1, end - start);
+        var width = 0f;
+        foreach (var (from, to, font) in Pieces(start, end))
+        {
+            var piece = font.MeasureText(text.Plain.AsSpan(from..to));
+            if (width + piece > room)
+                return Math.Clamp(from - start + font.BreakText(text.Plain.AsSpan(from..to), room - width), 1, end - start);
+            width += piece;
+        }
+        return end - start;
     }
 
     /// <summary>
@@ -102,22 +207,21 @@ sealed class TextLayout : IDisposable
             {
                 var length = NextLineLength(start, end, room);
                 var line = text.Plain.AsSpan(start, length).TrimEnd(' ');
-                lines.Add((start, start + line.Length, font.MeasureText(line)));
+                lines.Add((start, start + line.Length, Measure(start, start + line.Length)));
                 start = end - text.Plain.AsSpan((start + length)..end).TrimStart(' ').Length;
             }
             while (start < end);
         }
         // Spacing lies between lines only, so that a single line fits a box as tall as its font size.
-        Size = new Vector2(lines.Max(line => line.Width), font.Size + LineHeight * (lines.Count - 1));
+        Size = new Vector2(lines.Max(line => line.Width), Own.Size + LineHeight * (lines.Count - 1));
     }
 
     /// <summary>How much of the paragraph's rest from <paramref name="start"/> goes on one line, ending where a line may.</summary>
     int NextLineLength(int start, int end, float room)
     {
-        var rest = text.Plain.AsSpan(start..end);
-        if (font.MeasureText(rest) <= room)
-            return rest.Length;
-        var fitting = Math.Clamp(font.BreakText(rest, room), 1, rest.Length);
+        if (Measure(start, end) <= room)
+            return end - start;
+        var fitting = Fitting(start, end, room);
         for (var length = fitting; length > 0; length--)
         {
             if (text.MayBreakBefore(start + length))
@@ -135,18 +239,22 @@ sealed class TextLayout : IDisposable
     IEnumerable<(SKTextBlob, uint?)> ShapeRuns()
     {
         // Capitals and digits sit in the middle of their line.
-        var baseline = (font.Size + font.Metrics.CapHeight) / 2;
+        var baseline = (Own.Size + Own.Metrics.CapHeight) / 2;
         foreach (var (start, end, width) in lines)
         {
             var x = -width * format.Alignment;
             foreach (var (range, rgb) in text.Runs(start, end))
             {
-                var (glyphs, advance) = Shaping.Needed(text.Plain.AsSpan(range))
-                    ? Shaping.Shape(text.Plain[range], font, new SKPoint(x, baseline))
-                    : (SKTextBlob.Create(text.Plain.AsSpan(range), font, new SKPoint(x, baseline)), font.MeasureText(text.Plain.AsSpan(range)));
-                if (glyphs is not null)
-                    yield return (glyphs, rgb);
-                x += advance;
+                foreach (var (from, to, font) in Pieces(range.Start.Value, range.End.Value))
+                {
+                    var piece = text.Plain.AsSpan(from..to);
+                    var (glyphs, advance) = Shaping.Needed(piece)
+                        ? Shaping.Shape(piece.ToString(), font, new SKPoint(x, baseline))
+                        : (SKTextBlob.Create(piece, font, new SKPoint(x, baseline)), font.MeasureText(piece));
+                    if (glyphs is not null)
+                        yield return (glyphs, rgb);
+                    x += advance;
+                }
             }
             baseline += LineHeight;
         }

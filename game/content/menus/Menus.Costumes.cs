@@ -33,7 +33,7 @@ public static partial class Menus
 
     static SceneObject CostumeRow()
     {
-        var row = Row(CostumeCell(), CostumeCell(), CostumeCell()).Spaced(14);
+        var row = Row(CostumeCell(), CostumeCell(), CostumeCell()).Spaced(14).WordsAtOneSize();
         return row.With(new InvenCharacterListItem { items = row.FindAllBelow<ItemCharacter>() }).SceneObject;
     }
 

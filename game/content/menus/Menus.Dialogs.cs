@@ -18,7 +18,7 @@ public static partial class Menus
             panel.btnPlay = MainButton("@LR.pause.resume", Icons.Play, width: 640, height: 164),
             Row(
                 panel.btnExit = PlainButton("@LR.pause.menu", Icons.Home, width: 464),
-                panel.btnRestart = PlainButton("@LR.pause.restart", Icons.Retry, width: 464))).At(0, -40)));
+                panel.btnRestart = PlainButton("@LR.pause.restart", Icons.Retry, width: 464)).WordsAtOneSize()).At(0, -40)));
 
     static Lineup IconSwitch(string icon, CustomToggle toggle) => Row(Icon(icon, 84), toggle).Spaced(10);
 
@@ -39,7 +39,7 @@ public static partial class Menus
             Body("@LR.exit.text"),
             Row(
                 panel.btnYes = PlainButton("@LR.exit.quit", Icons.Exit),
-                panel.btnNo = MainButton("@LR.exit.stay", Icons.Heart))));
+                panel.btnNo = MainButton("@LR.exit.stay", Icons.Heart)).WordsAtOneSize()));
 
     static SceneObject ReviewPanel() => Panel<PanelReview>(PanelBackdropType.Gray, panel =>
         Card(

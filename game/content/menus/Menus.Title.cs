@@ -16,7 +16,7 @@ public static partial class Menus
             Group(Swaying(Icon(Brand.Logo, 980))).At(0, 290).PopsIn(delay: 0.2f),
             Row(
                 panel.btnStageSelect = Signboard(Icons.Stages, "@LR.title.stages"),
-                panel.btnInven = Signboard(Icons.Costumes, "@LR.title.costumes")).Spaced(18).Pinned(Pivot.BottomLeft, 26, 28),
+                panel.btnInven = Signboard(Icons.Costumes, "@LR.title.costumes")).Spaced(18).WordsAtOneSize().Pinned(Pivot.BottomLeft, 26, 28),
             panel.btnGameStart = PlayButton().Breathes(1.035f).Pinned(Pivot.BottomRight, 30, 28),
             Row(
                 panel.btnAdTest = RoundButton(Icons.Video).Hidden(),
@@ -26,12 +26,22 @@ public static partial class Menus
         return [menu, panel.crosspromotion = CrossPromotion().Pinned(Pivot.TopLeft, marginY: 64)];
     });
 
-    static FatButton PlayButton() => SlabButton(
-        400, 180, Tone.Accent, radius: 64, Icon(Icons.Play, 104).At(-122, 0), Outlined("@LR.title.play", 78, 240).At(52, 0))
-        .PressedBy(Key.Enter);
+    /// <remarks>Its word keeps a gap from the triangle even where it fills its room; the banner leaves no room to widen it.</remarks>
+    static FatButton PlayButton()
+    {
+        var words = Outlined("@LR.title.play", 78, 236);
+        var button = SlabButton(400, 180, Tone.Accent, radius: 64, Icon(Icons.Play, 96).At(-128, 0), words.At(58, 0)).PressedBy(Key.Enter);
+        button.label = words;
+        return button;
+    }
 
-    static FatButton Signboard(string icon, string text) => SlabButton(
-        200, 180, Tone.Plain, radius: 48, Icon(icon, 100).At(0, 22), Strong(text, 172, size: 30).At(0, -46));
+    static FatButton Signboard(string icon, string text)
+    {
+        var words = Strong(text, 172, size: 30);
+        var button = SlabButton(200, 180, Tone.Plain, radius: 48, Icon(icon, 100).At(0, 22), words.At(0, -46));
+        button.label = words;
+        return button;
+    }
 
     static SpriteWidget Swaying(SpriteWidget sign) => sign.With(
         new TweenAngle { from = -1.2f, to = 1.2f, Duration = 2.4f, Style = TweenStyle.PingPong, Ease = Ease.InOutSine });
@@ -51,7 +61,7 @@ public static partial class Menus
                     panel.btnReview = Link("@LR.setting.rate", Icons.Star),
                     Group(
                         panel.btnLogin = Link("@LR.setting.login", Icons.User),
-                        panel.btnLogout = Link("@LR.setting.logout", Icons.User).Hidden())).Spaced(22)).Spaced(44),
+                        panel.btnLogout = Link("@LR.setting.logout", Icons.User).Hidden())).Spaced(22).WordsAtOneSize()).Spaced(44),
             DoneButton(panel))
         .WithCorner(panel.btnClose = CloseButton()).At(0, RibbonRoom));
 

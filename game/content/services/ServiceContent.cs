@@ -111,7 +111,7 @@ public static class ServiceContent
             Row(
                 screen.btnPrevious = RoundButton(Icons.Left, 112).PressedBy(Key.Left),
                 screen.btnMain = MainButton("@LR.service.close", Icons.Check, 480),
-                screen.btnNext = RoundButton(Icons.Right, 112).PressedBy(Key.Right))));
+                screen.btnNext = RoundButton(Icons.Right, 112).PressedBy(Key.Right)).WordsAtOneSize()));
     }
 
     static RecordRow RecordRow()

@@ -22,9 +22,13 @@ public static partial class Theme
     /// <summary>The shipped typeface families for the scripts that the built-in one lacks.</summary>
     static readonly string[] ScriptFonts = ["NotoSansJP", "NotoSansKR", "NotoSansSC", "NotoSansTC", "NotoSansThai"];
 
-    /// <summary>Registers the three font templates under "Fonts/", and each script's own under "Fonts/{family}/".</summary>
+    /// <summary>
+    /// Registers the three font templates under "Fonts/", and each script's own under "Fonts/{family}/"; the scripts'
+    /// families also draw what a label's own typeface lacks.
+    /// </summary>
     public static void Register(Catalog catalog)
     {
+        Font.FallbackFamilies = ScriptFonts;
         foreach (var family in (string[])["", .. ScriptFonts])
         {
             var folder = family == "" ? "Fonts" : $"Fonts/{family}";

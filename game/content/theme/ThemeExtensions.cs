@@ -87,6 +87,21 @@ public static class ThemeExtensions
         return line;
     }
 
+    /// <summary>
+    /// Draws the words of the buttons in a row or a column at one size, that of the one that must shrink most, so that no
+    /// word shrinks beside a neighbour at full size.
+    /// </summary>
+    public static Lineup WordsAtOneSize(this Lineup line)
+    {
+        var shared = new SharedTextSize();
+        foreach (var button in line.FindAllBelow<FatButton>(includeInactive: true))
+        {
+            if (button.label is { } words)
+                shared.Add(words);
+        }
+        return line;
+    }
+
     /// <summary>Hangs a button, as a rule the closing one, on the top right corner of a card.</summary>
     public static Box WithCorner(this Box card, Component button) =>
         card.With(button.At(card.Rect.Right - 24, card.Rect.Top - 24));

@@ -30,7 +30,7 @@ public static partial class TutorialContent
         var controls = RunScreens.Controls(panel);
         (panel.tweenJump, panel.tweenRoll) = (Pulse(panel.btnJump), Pulse(panel.btnRoll));
         board.Transform.FindChild(Sign)!.SceneObject.With(Praise(panel));
-        panel.btnExit = PlainButton(TextKey("skip"), Icons.Skip, width: 276, height: 96).Pinned(Pivot.TopRight, 28);
+        panel.btnExit = PlainButton(TextKey("skip"), Icons.Skip, width: 296, height: 96).Pinned(Pivot.TopRight, 28);
         panel.btnStart = MainButton(TextKey("start"), Icons.Play, width: 560, height: 156).Breathes();
         panel.tweens =
         [
@@ -94,8 +94,8 @@ public static partial class TutorialContent
             Mascot(),
             Body(TextKey("skip.text"), width: 860, lines: 2),
             Row(
-                panel.btnSkip = PlainButton(TextKey("skip"), Icons.Skip, width: 430),
-                panel.btnClose = MainButton(TextKey("skip.stay"), Icons.Play, width: 430))));
+                panel.btnSkip = PlainButton(TextKey("skip"), Icons.Skip, width: 460),
+                panel.btnClose = MainButton(TextKey("skip.stay"), Icons.Play, width: 460)).WordsAtOneSize()));
 
     static SceneObject ExplanationPanel() => Panel<PanelJumpAndRollDesc>(PanelBackdropType.Gray, panel =>
     {

@@ -131,11 +131,78 @@ public sealed class LabelTests : IDisposable
         Assert.False(label.Overflows);
     }
 
+    /// <summary>
+    /// Four words of a row of buttons, one of them at a larger size: the long one shrinks, and the others as far with it;
+    /// a hidden one, longer still, has no say until it is shown.
+    /// </summary>
+    [Fact]
+    public void Labels_that_shrink_together_take_the_share_of_the_one_that_must_shrink_most()
+    {
+        static Label Word(string text, float size = 40) => new() { Text = text, FontSize = size, Size = new(240, 60) };
+        var (menu, settings, larger, hidden) = (Word("Menu"), Word("Einstellungen"), Word("Go", 60), Word("Donaudampfschiff"));
+        var share = Word("Einstellungen").DrawnSize / 40;
+        new SharedTextSize().Add(menu).Add(settings).Add(larger).Add(hidden);
+        foreach (var label in (Label[])[menu, settings, larger, hidden])
+            bench.Show(label);
+        hidden.SceneObject.Active = false;
+
+        Assert.InRange(share, 0.55f, 0.95f);
+        Assert.Equal([40 * share, 40 * share, 60 * share], [menu.DrawnSize, settings.DrawnSize, larger.DrawnSize]);
+        Assert.Equal(new Label { Text = "Menu", FontSize = 40 * share, Size = new(240, 60) }.TextSize, menu.TextSize);
+
+        hidden.SceneObject.Active = true;
+        Assert.Equal(hidden.DrawnSize, menu.DrawnSize);
+        Assert.True(menu.DrawnSize < 40 * share);
+        Assert.False(menu.Overflows || settings.Overflows || hidden.Overflows);
+    }
+
     [Theory]
     [InlineData("Größe Tiếng Việt ığş Прыжок\n1\u202F000", false)]
     [InlineData("跳", true)]
     public void A_label_knows_when_its_font_lacks_a_glyph(string text, bool lacks) =>
         Assert.Equal(lacks, new Label { Text = text }.LacksGlyph);
+
+    /// <summary>
+    /// The built-in typeface draws only the Cyrillic of these: the kana and the Thai come from the game's other
+    /// typefaces, the Georgian from the system's where it has one, and a character that no typeface has is a stand-in.
+    /// </summary>
+    [Theory]
+    [InlineData("дом")]
+    [InlineData("ミモ")]
+    [InlineData("บ้าน")]
+    [InlineData("ქართ")]
+    [InlineData("\u0378")]
+    public void Every_character_is_drawn_whether_the_labels_typeface_has_it_or_not(string word)
+    {
+        Show(new Label { Text = word, FontSize = 200, Size = new(1800, 400), Color = Color.White });
+
+        using var picture = Host.Picture(640, 360);
+        var inked = Enumerable.Range(0, 640 * 360).Count(at => picture.GetPixel(at % 640, at / 640).R > 0.5f);
+
+        Assert.InRange(inked, 150, 640 * 360 / 4);
+    }
+
+    /// <summary>
+    /// A notice that names a folder in four scripts and a character that no typeface has: its text is as wide as the ink
+    /// that it draws, at one unit a pixel, and wraps to fit its box by that measure.
+    /// </summary>
+    [Fact]
+    public void A_text_of_many_scripts_is_measured_as_it_is_drawn()
+    {
+        const string Notice = "Копии сохранены в /home/ミモ/บ้าน/ქართ\u0378/Pebbo";
+        var line = Show(new Label { Text = Notice, FontSize = 40, Size = new(1800, 100), Overflow = TextOverflow.Spill, Color = Color.White });
+        var wrapped = new Label { Text = Notice, FontSize = 40, Size = new(line.TextSize.X * 0.7f, 100) };
+
+        using var picture = Host.Picture(1920, 1080);
+        var inked = Enumerable.Range(0, 1920).Where(x => Enumerable.Range(500, 80).Any(y => picture.GetPixel(x, y).R > 0.3f)).ToList();
+
+        Assert.True(line.LacksGlyph);
+        Assert.Equal(line.TextSize.X, inked[^1] - inked[0], tolerance: 6);
+        Assert.Equal(2, wrapped.LineCount);
+        Assert.False(wrapped.Overflows);
+        Assert.Equal(40, wrapped.DrawnSize);
+        Assert.Equal(["Копии сохранены в /home/", "ミモ/บ้าน/ქართ?/Pebbo"], wrapped.Lines.Select(text => text.Replace('\uFFFD', '?')));
+    }
 
     [Fact]
     public void A_colour_tag_colours_its_stretch_and_takes_no_room()

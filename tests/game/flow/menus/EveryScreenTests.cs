@@ -20,7 +20,7 @@ public class EveryScreenTests
     [InlineData("zh-cn")]
     [InlineData("zh-tw")]
     [InlineData("th")]
-    public void Every_text_on_every_screen_fits_its_box_and_has_its_glyphs_in_the_devices_language(string language)
+    public void Every_text_on_every_screen_fits_its_box_has_its_glyphs_and_shrinks_with_its_row_of_buttons_in_the_devices_language(string language)
     {
         var faults = new List<string>();
         var screens = new ScreenTour((_, screen) =>
@@ -35,6 +35,16 @@ public class EveryScreenTests
                     faults.Add($"{screen}: \"{label.Text}\"{(label.Overflows ? " overflows" : "")}{(spills ? " runs over its box" : "")}"
                         + (label.LacksGlyph ? " lacks a glyph" : ""));
                 }
+            }
+            foreach (var row in Scenes.FindAll<Lineup>().Where(line => line.Axis == Axis.Horizontal))
+            {
+                var words = row.FindAllBelow<FatButton>()
+                    .Where(button => button.SceneObject.FindAbove<Lineup>() == row && button.label is { Text: not "" })
+                    .Select(button => button.label!)
+                    .ToList();
+                var shares = words.ConvertAll(label => label.DrawnSize / label.FontSize);
+                if (words.Count > 1 && shares.Max() - shares.Min() > 0.01f)
+                    faults.Add($"{screen}: buttons of one row shrink unalike: {string.Join(", ", words.Select(label => $"\"{label.Text}\" {label.DrawnSize / label.FontSize:P0}"))}");
             }
         }, language).Walk();
 
